@@ -1,0 +1,31 @@
+using Qmr.Bench;
+
+var all = typeof(Benchmark).Assembly.GetTypes()
+    .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)
+    .Select(type => (Benchmark)Activator.CreateInstance(type)!)
+    .OrderBy(benchmark => benchmark.Name, StringComparer.Ordinal)
+    .ToList();
+var chosen = args is [var name]
+    ? all.FindAll(benchmark => benchmark.Name.StartsWith(name, StringComparison.Ordinal))
+    : all.FindAll(benchmark => !benchmark.Name.StartsWith("faults", StringComparison.Ordinal));
+if (chosen.Count == 0)
+{
+    Console.Error.WriteLine($"Usage: ./bench.sh [NAME], where NAME begins one of: {string.Join(", ", all.Select(b => b.Name))}");
+    return args is ["--help"] ? 0 : 1;
+}
+
+var rows = new List<(string Name, Figure Figure)>();
+foreach (var benchmark in chosen)
+{
+    Console.Error.WriteLine($"Running {benchmark.Name} ...");
+    rows.AddRange(benchmark.Run().Select(figure => (benchmark.Name, figure)));
+}
+
+Console.WriteLine("| group | figure | measured | baseline | target | |");
+Console.WriteLine("|---|---|---|---|---|---|");
+foreach (var (group, figure) in rows)
+{
+    var verdict = figure.Target == "" ? "" : figure.IsMet ? "met" : "MISSED";
+    Console.WriteLine($"| {group} | {figure.What} | {figure.Value:#,0.###} {figure.Unit} | {figure.Baseline} | {figure.Target} | {verdict} |");
+}
+return rows.TrueForAll(row => row.Figure.IsMet) ? 0 : 1;

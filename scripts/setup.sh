@@ -1,0 +1,47 @@
+# Sourced by run.sh, test.sh and bench.sh: installs what is missing and builds.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+game_packages=(
+  libluajit-5.1-2 lua-lpeg lua-cjson lua-socket fonts-noto-cjk
+  libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0
+  libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
+)
+test_packages=(xvfb xauth xdotool curl)
+
+fail() {
+  echo "$1" >&2
+  exit 1
+}
+
+install_packages() {
+  local package missing=() as_root=()
+  command -v dpkg-query >/dev/null || {
+    echo "This is not a Debian system; make sure that you have the equivalents of: $*" >&2
+    return
+  }
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f='${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  local advice="Install these Debian packages, then run this again: ${missing[*]}"
+  if ((EUID != 0)); then
+    command -v sudo >/dev/null || fail "$advice"
+    as_root=(sudo)
+  fi
+  echo "Installing ${missing[*]}" >&2
+  { "${as_root[@]}" apt-get update -qq &&
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
+  } >/dev/null || fail "$advice"
+}
+
+# Builds a project or the solution, and shows the compiler's output only when that fails.
+build() {
+  [[ $(dotnet --list-sdks 2>/dev/null) =~ (^|$'\n')1[0-9]\. ]] || fail "The .NET 10 SDK is needed."
+  mkdir -p "$root/artifacts"
+  local output
+  # Two runs side by side take turns to build.
+  output=$(flock --close "$root/artifacts/build.lock" dotnet build "$root/$1" --verbosity quiet 2>&1) || fail "$output"
+}
