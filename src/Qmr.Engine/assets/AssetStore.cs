@@ -1,0 +1,125 @@
+namespace Qmr.Engine;
+
+/// <summary>
+/// A set of files that are loaded as assets on demand, each once. An asset is asked for by its path, with or without the
+/// extension, and without regard to case. Loading gives none for what is not there, and throws
+/// <see cref="AssetException"/> for what is there and malformed.
+/// </summary>
+public abstract partial class AssetStore
+{
+    private static readonly List<AssetStore> Stores = [];
+
+    private readonly Dictionary<string, List<string>> _filesByName = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<Source, Asset> _loaded = [];
+    private readonly HashSet<Source> _loading = [];
+
+    /// <param name="files">Paths with "/" between folders.</param>
+    /// <param name="findsPlainNames">An asset can also be asked for without its folder.</param>
+    protected AssetStore(string name, IEnumerable<string> files, bool findsPlainNames)
+    {
+        Name = name;
+        Files = [.. files.Order(StringComparer.Ordinal)];
+        foreach (var file in Files)
+            Index(file, file);
+        foreach (var file in Files.Where(file => findsPlainNames && file.Contains('/')))
+            Index(Path.GetFileName(file), file);
+        Stores.Add(this);
+    }
+
+    /// <summary>The stores that have not been unloaded, oldest first.</summary>
+    public static IReadOnlyList<AssetStore> All => Stores;
+
+    [Export]
+    public string Name { get; }
+
+    public IReadOnlyList<string> Files { get; }
+
+    public bool IsUnloaded { get; private set; }
+
+    [Export]
+    public bool Contains(string name) => _filesByName.ContainsKey(name);
+
+    public T? Load<T>(string name)
+        where T : Asset => (T?)Load(name, typeof(T));
+
+    [Export]
+    public Asset? Load(string name, Type type) => First(SourcesOf(name, type), type);
+
+    /// <summary>Every asset of a class, in the order of their paths.</summary>
+    public List<Asset> LoadAll(Type type) =>
+        [.. Files.Select(AssetKind.WithoutExtension).Distinct().Select(name => Load(name, type)).OfType<Asset>()];
+
+    /// <summary>Reads and decodes the file on the thread pool. What the asset refers to is loaded on the main thread.</summary>
+    public Operation<Asset?> LoadAsync(string name, Type type)
+    {
+        if (SourcesOf(name, type) is not [var source, ..] || _loaded.GetValueOrDefault(source) != null)
+            return Operation<Asset?>.NextFrame(() => Load(name, type));
+        return Operation<Asset?>.InBackground(() => Read(source), build =>
+        {
+            if (!IsUnloaded)
+                Obtain(source, build);
+            return Load(name, type);
+        });
+    }
+
+    /// <summary>Any thread may call this.</summary>
+    public abstract Stream OpenFile(string file);
+
+    /// <summary>Finds what an asset of this store refers to.</summary>
+    protected internal virtual Asset? Resolve(string path, Type type) =>
+        Load(path, type) ?? (this == BuiltInResources.Store ? null : BuiltInResources.Load(path, type));
+
+    private void Index(string path, string file)
+    {
+        foreach (var name in new[] { path, Path.ChangeExtension(path, null), AssetKind.WithoutExtension(path) }.Distinct())
+        {
+            if (!_filesByName.TryGetValue(name, out var files))
+                _filesByName[name] = files = [];
+            files.Add(file);
+        }
+    }
+
+    private List<Source> SourcesOf(string name, Type type) => IsUnloaded || !_filesByName.TryGetValue(name, out var files)
+        ? []
+        : [.. files.SelectMany(file => AssetKind.Of(file).Select(kind => new Source(file, kind)))
+            .Where(source => source.Kind.MayGive(type) && !_loading.Contains(source))
+            .OrderBy(source => (uint)Array.IndexOf(AssetKind.All, source.Kind))];
+
+    private Asset? First(List<Source> sources, Type type) => sources.Select(source => Obtain(source)).FirstOrDefault(type.IsInstanceOfType);
+
+    private Func<Asset> Read(Source source) => NamingFile(source, () => source.Kind.Read(new(this, source.File)));
+
+    private Asset Obtain(Source source, Func<Asset>? build = null)
+    {
+        if (_loaded.GetValueOrDefault(source).OrNull() is { } known)
+            return known;
+
+        // While it loads the file cannot be found, so that a circle of references ends as a broken one.
+        _loading.Add(source);
+        try
+        {
+            var asset = NamingFile(source, build ?? Read(source));
+            if (asset.Name == "")
+                asset.Name = new AssetFile(this, source.File).Name;
+            return _loaded[source] = asset;
+        }
+        finally
+        {
+            _loading.Remove(source);
+        }
+    }
+
+    private T NamingFile<T>(Source source, Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception exception) when (exception is not AssetException)
+        {
+            throw new AssetException($"{new AssetFile(this, source.File)}: {exception.Message}", exception);
+        }
+    }
+
+    private readonly record struct Source(string File, AssetKind Kind);
+}

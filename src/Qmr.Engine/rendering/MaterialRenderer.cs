@@ -1,0 +1,19 @@
+namespace Qmr.Engine;
+
+/// <summary>A renderer that draws with one material.</summary>
+public abstract class MaterialRenderer : Renderer
+{
+    private Material? _ownMaterial;
+
+    /// <summary>Shared with whatever else refers to it.</summary>
+    [Export, Stored]
+    public Material Material
+    {
+        get => field.OrNull() ?? Material.Default;
+        set;
+    }
+
+    /// <summary>The material, after it has been replaced by a copy that only this renderer uses.</summary>
+    [Export]
+    public Material OwnMaterial => Material == _ownMaterial ? Material : Material = _ownMaterial = new(Material);
+}

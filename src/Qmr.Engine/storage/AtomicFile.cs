@@ -1,0 +1,26 @@
+namespace Qmr.Engine;
+
+/// <summary>Replaces a file so that a crash leaves the old content or the new, never a mix.</summary>
+public static class AtomicFile
+{
+    /// <summary>Makes the file's folder when it is missing.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        // Beside the target: a rename is atomic only within one file system.
+        var draft = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            using (var file = File.Create(draft))
+            {
+                file.Write(content);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+}

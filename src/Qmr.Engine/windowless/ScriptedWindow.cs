@@ -1,0 +1,28 @@
+namespace Qmr.Engine;
+
+/// <summary>A window that is shown nowhere, and whose input is handed to it.</summary>
+public sealed class ScriptedWindow(int width = 1280, int height = 720) : IWindow
+{
+    private readonly Queue<WindowEvent> _events = [];
+
+    public Vector2 Size { get; set; } = new(width, height);
+    public float Density { get; set; } = 1;
+    public string Clipboard { get; set; } = "";
+    public Rect? TextInputCaret { get; private set; }
+    public bool KeepsScreenAwake { get; private set; }
+    public List<Uri> OpenedPages { get; } = [];
+
+    public void Inject(WindowEvent next) => _events.Enqueue(next);
+
+    public bool TryTakeEvent(out WindowEvent next) => _events.TryDequeue(out next);
+
+    public void SetTextInput(Rect? caret) => TextInputCaret = caret;
+
+    public void SetKeepsScreenAwake(bool keepsAwake) => KeepsScreenAwake = keepsAwake;
+
+    public bool OpenWebPage(Uri address)
+    {
+        OpenedPages.Add(address);
+        return true;
+    }
+}

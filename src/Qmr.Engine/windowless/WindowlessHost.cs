@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Qmr.Engine;
+
+/// <summary>What a windowless run begins with.</summary>
+public record WindowlessOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public BuildSettings? Settings { get; init; }
+    public string? DataFolder { get; init; }
+    public string? PersistentFolder { get; init; }
+
+    /// <summary>Gives the machine its further parts, such as a draw device or a native bridge.</summary>
+    public Func<Machine, Machine> Equip { get; init; } = machine => machine;
+}
+
+/// <summary>Runs the engine without a window, a frame at a time. When it is disposed, every static is as it was at first.</summary>
+public partial class WindowlessHost : IDisposable
+{
+    public const double FrameSeconds = 1 / 60.0;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Run _run;
+    private bool _isDisposed;
+
+    /// <param name="program">The assemblies above the engine, whose classes scenes name and whose statics end with the run.</param>
+    public WindowlessHost(WindowlessOptions options, params Assembly[] program)
+    {
+        foreach (var assembly in program.Prepend(typeof(Run).Assembly))
+        {
+            TypeCatalog.Include(assembly);
+            RunStatics.Cover(assembly);
+        }
+        RunStatics.Restore();
+
+        EngineLog.Written += Log.Add;
+        Window = new(options.Width, options.Height);
+        var settings = options.Settings ?? BuildSettings.Read(options.DataFolder!);
+        _run = new(options.Equip(new(Window, Clock)), settings, options.DataFolder!, options.PersistentFolder!);
+    }
+
+    public ScriptedWindow Window { get; }
+    public SteppedClock Clock { get; } = new();
+    public List<LogEntry> Log { get; } = [];
+
+    /// <summary>The texts on the log's error channel.</summary>
+    public List<string> Errors => [.. Log.Where(entry => entry.Channel == LogChannel.Error).Select(entry => entry.Text)];
+
+    public void LoadFirstScene() => _run.LoadFirstScene();
+
+    public void Step(int frames = 1, double frameSeconds = FrameSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(frameSeconds);
+            _run.Frame();
+        }
+    }
+
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-6));
+
+    /// <summary>
+    /// Steps until something holds that depends on other threads or on sockets. The clock runs no faster than ten times the
+    /// true one, so that the game's own time-outs leave those room.
+    /// </summary>
+    /// <exception cref="TimeoutException">It does not hold within a minute of true time.</exception>
+    public void StepUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var frames = 0; !condition(); frames++)
+        {
+            var passed = Stopwatch.GetElapsedTime(start);
+            if (passed > Patience)
+                throw new TimeoutException($"Waited in vain for {what}. The log ends:\n{string.Join('\n', Log.TakeLast(10))}");
+            if (frames * FrameSeconds > passed.TotalSeconds * 10)
+                Thread.Sleep(2);
+            Step();
+        }
+    }
+
+    /// <summary>Runs the quit hooks and destroys every object, and leaves the statics to be looked at.</summary>
+    public void Quit() => _run.Dispose();
+
+    public void Dispose()
+    {
+        if (_isDisposed)
+            return;
+        _isDisposed = true;
+        Quit();
+        RunStatics.Restore();
+        OnDisposed();
+    }
+
+    protected virtual void OnDisposed() { }
+}
