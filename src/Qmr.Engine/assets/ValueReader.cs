@@ -62,6 +62,7 @@ internal sealed partial class ValueReader(JsonFile file, SceneObject? here = nul
         _ when type == typeof(string) => JsonFile.TextOf(json),
         _ when type == typeof(bool) => json.GetBoolean(),
         _ when type == typeof(char) => char.Parse(JsonFile.TextOf(json)),
+        _ when type == typeof(byte[]) && json.ValueKind == JsonValueKind.String => json.GetBytesFromBase64(),
         _ when type.IsPrimitive => ReadNumber(json, type),
         _ when type == typeof(Vector2) => new Vector2(IJsonValue.Numbers(json, 2)),
         _ when type == typeof(Vector3) => new Vector3([.. IJsonValue.Numbers(json, 2, 3), 0]),

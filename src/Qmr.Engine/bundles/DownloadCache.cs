@@ -1,0 +1,92 @@
+using System.Security.Cryptography;
+
+namespace Qmr.Engine;
+
+/// <summary>Downloaded bundles in the player's folder, each named by its hash, so no name from a server becomes a path.</summary>
+public sealed class DownloadCache
+{
+    private const string DraftExtension = ".part";
+
+    private readonly string _folder;
+    private readonly Lazy<Task> _sweep;
+
+    private DownloadCache(string folder) => (_folder, _sweep) = (folder, new(() => Task.Run(RemoveAbandonedDrafts)));
+
+    public static string Folder => Path.Combine(Application.PersistentFolder, "BundleCache");
+
+    internal static DownloadCache Current => field ??= new(Folder);
+
+    /// <summary>Forgets every download. Open bundles stay readable. False, with the cause in the log, when files remain.</summary>
+    public static bool Clear()
+    {
+        try
+        {
+            foreach (var path in Current.FilesWith(Bundle.Extension))
+                File.Delete(path);
+            return true;
+        }
+        catch (Exception error) when (BundleFile.IsFault(error))
+        {
+            EngineLog.Error($"The download cache cannot be cleared: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Opens the cached copy, or downloads one when there is none or it is damaged. Runs on the thread pool.</summary>
+    internal async Task<BundleFile> FetchAsync(BundleListing listing, Download download)
+    {
+        await _sweep.Value;
+        var path = Path.Combine(_folder, listing.Hash + Bundle.Extension);
+        try
+        {
+            if (File.Exists(path))
+                return BundleFile.Open(path, listing);
+        }
+        catch (Exception error) when (BundleFile.IsFault(error))
+        {
+            File.Delete(path);
+        }
+
+        Directory.CreateDirectory(_folder);
+        var draftPath = Path.Combine(_folder, $"{Guid.NewGuid():N}{DraftExtension}");
+        // Unbuffered, so that a full disk shows in a write and not in the close. No flush to the disk is needed:
+        // what a power cut damages is found by the next start's check.
+        var draft = new FileStream(draftPath, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete, bufferSize: 0);
+        try
+        {
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            await download.RunAsync(listing.Size, chunk =>
+            {
+                hash.AppendData(chunk);
+                draft.Write(chunk);
+            });
+            listing.Verify(draft.Length, BundleHash.FromDigest(hash.GetHashAndReset()));
+            var file = new BundleFile(draft);
+            File.Move(draftPath, path, overwrite: true);
+            return file;
+        }
+        catch
+        {
+            draft.Dispose();
+            File.Delete(draftPath);
+            throw;
+        }
+    }
+
+    private string[] FilesWith(string extension) => Directory.Exists(_folder) ? Directory.GetFiles(_folder, $"*{extension}") : [];
+
+    private void RemoveAbandonedDrafts()
+    {
+        foreach (var path in FilesWith(DraftExtension))
+        {
+            try
+            {
+                new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None, 0, FileOptions.DeleteOnClose).Dispose();
+            }
+            catch (Exception error) when (BundleFile.IsFault(error))
+            {
+                // A second client with the same folder is still writing it.
+            }
+        }
+    }
+}
