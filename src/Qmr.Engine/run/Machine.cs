@@ -11,5 +11,7 @@ public sealed record Machine(IWindow Window, IClockSource Clock)
 
     public IDrawDevice? DrawDevice { get; init; }
 
+    public ISoundDevice SoundDevice { get; init; } = new SteppedSoundDevice();
+
     public INativeBridge? NativeBridge { get; init; }
 }

@@ -28,7 +28,9 @@ public sealed class Run : IDisposable
     public void Frame()
     {
         Input.BeginFrame(this);
-        if (Application.IsPaused && !Application.RunsInBackground)
+        var standsStill = Application.IsPaused && !Application.RunsInBackground;
+        SoundMixer.Current.IsPaused = standsStill;
+        if (standsStill)
             return;
 
         Clock.BeginFrame();
@@ -42,6 +44,8 @@ public sealed class Run : IDisposable
         HookLists.StartNewComponents();
         HookLists.Send(Hook.Animate);
         HookLists.Send(Hook.AfterFrame);
+        SoundMixer.Current.FollowSources();
+        Machine.Current.SoundDevice.Play(SoundMixer.Current, Clock.UnscaledFrameTime);
 
         Drawing.DrawCameras();
         HookLists.Send(Hook.GuiPass);
