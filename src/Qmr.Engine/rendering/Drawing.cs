@@ -72,7 +72,7 @@ public static class Drawing
         {
             if (!renderer.IsSeenBy(camera))
                 continue;
-            var entry = new SortedRenderer(renderer, Vector3.Dot(renderer.Transform.Position, forward));
+            var entry = new SortedRenderer(renderer, renderer.OrderAlong(forward));
             isInOrder = isInOrder && (Sorted.Count == 0 || Sorted[^1].CompareTo(entry) <= 0);
             Sorted.Add(entry);
         }
@@ -86,15 +86,15 @@ public static class Drawing
         Machine.Current.DrawDevice?.Draw(pass, list);
     }
 
-    private readonly record struct SortedRenderer(Renderer Renderer, float Distance) : IComparable<SortedRenderer>
+    private readonly record struct SortedRenderer(Renderer Renderer, DrawOrder Order) : IComparable<SortedRenderer>
     {
         public int CompareTo(SortedRenderer other)
         {
-            var (a, b) = (Renderer, other.Renderer);
+            var (a, b) = (Order, other.Order);
             return a.SortingRank != b.SortingRank ? a.SortingRank.CompareTo(b.SortingRank)
                 : a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
-                : Distance != other.Distance ? other.Distance.CompareTo(Distance)
-                : a.Seniority.CompareTo(b.Seniority);
+                : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance)
+                : Renderer.Seniority.CompareTo(other.Renderer.Seniority);
         }
     }
 }

@@ -26,6 +26,9 @@ public sealed class Material : Asset
     /// <summary>Shared by all that have no material of their own: change a copy.</summary>
     public static Material Default => field = field.OrNull() ?? new(Shader.Default) { Name = "Default" };
 
+    /// <inheritdoc cref="Default"/>
+    public static Material Additive => field = field.OrNull() ?? new(Shader.Find("Additive")!) { Name = "Additive" };
+
     public Shader Shader { get; set; }
 
     /// <summary>For what is drawn without a texture of its own.</summary>

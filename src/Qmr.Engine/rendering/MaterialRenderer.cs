@@ -16,4 +16,12 @@ public abstract class MaterialRenderer : Renderer
     /// <summary>The material, after it has been replaced by a copy that only this renderer uses.</summary>
     [Export]
     public Material OwnMaterial => Material == _ownMaterial ? Material : Material = _ownMaterial = new(Material);
+
+    /// <summary>Short for the engine's plain material of that blending.</summary>
+    [Stored(IsShorthand = true)]
+    private Blending Blending
+    {
+        get => Material.Shader.Blending;
+        set => Material = value == Blending.Additive ? Material.Additive : Material.Default;
+    }
 }

@@ -29,6 +29,9 @@ public abstract class Renderer : Component
     /// <summary>Says whether a camera draws this at all.</summary>
     protected internal virtual bool IsSeenBy(Camera camera) => camera.Layers.Has(SceneObject.Layer);
 
+    /// <summary>Where this comes among the renderers of a camera that looks along a direction.</summary>
+    internal virtual DrawOrder OrderAlong(Vector3 forward) => new(SortingRank, SortingOrder, Vector3.Dot(Transform.Position, forward));
+
     /// <summary>Adds what is to be drawn, in world space. It must not change the scene.</summary>
     protected internal abstract void Draw(DrawList list, Camera camera);
 
@@ -45,3 +48,6 @@ public abstract class Renderer : Component
         LiveRenderers.RemoveAt(LiveRenderers.Count - 1);
     }
 }
+
+/// <summary>What renderers are sorted by, the weightiest first.</summary>
+internal readonly record struct DrawOrder(int SortingRank, int SortingOrder, float Distance);

@@ -13,6 +13,12 @@ public enum Blending
 /// </summary>
 public sealed class Shader : Asset
 {
+    /// <summary>For characters: tinted by "_Color" and lit by "_LightColor", whose alpha is the light's strength. White changes nothing.</summary>
+    public const string RoleTransparent = "Pelor Realm/Role ETC1 Transparent";
+
+    /// <inheritdoc cref="RoleTransparent"/>
+    public const string RoleAdditive = "Pelor Realm/Role ETC1 Additive";
+
     private const string Plain = "uniform vec4 _Color; vec4 shade(vec4 texel, vec4 tint) { return texel * tint * _Color; }";
 
     private const string Greying = """
@@ -24,11 +30,19 @@ public sealed class Shader : Asset
         }
         """;
 
+    private const string Role = """
+        uniform vec4 _Color;
+        uniform vec4 _LightColor;
+        vec4 shade(vec4 texel, vec4 tint) { return texel * tint * _Color * vec4(mix(vec3(1.0), _LightColor.rgb, _LightColor.a), 1.0); }
+        """;
+
     private static Shader[] BuiltIn => field ??=
     [
         new() { Name = "Default", Source = Plain },
         new() { Name = "Additive", Source = Plain, Blending = Blending.Additive },
         new() { Name = "RUV/UI/Default", Source = Greying },
+        new() { Name = RoleTransparent, Source = Role },
+        new() { Name = RoleAdditive, Source = Role, Blending = Blending.Additive },
     ];
 
     public static Shader Default => BuiltIn[0];
