@@ -1,1 +1,1 @@
-return 0;
+return Qmr.Desktop.DesktopPlayer.Play(Path.Combine(AppContext.BaseDirectory, "Data"));

@@ -1,3 +1,5 @@
+using Qmr.Desktop;
+
 namespace Qmr.Testing;
 
 /// <summary>What a <see cref="TestRun"/> begins with. Folders that are not given are temporary ones.</summary>
@@ -18,7 +20,7 @@ public sealed class TestRun : WindowlessHost
     }
 
     private TestRun(TestOptions options, TemporaryFolder folder)
-        : base(Complete(options, folder), System.Reflection.Assembly.Load("Qmr.Client"))
+        : base(Complete(options, folder), System.Reflection.Assembly.Load("Qmr.Client"), typeof(DesktopPlayer).Assembly)
     {
         Folder = folder;
         // Tests have components and exported classes of their own.
@@ -74,6 +76,7 @@ public sealed class TestRun : WindowlessHost
             Settings = options.Settings ?? (options.DataFolder is null ? new() : null),
             DataFolder = options.DataFolder ?? folder.PathOf("Data"),
             PersistentFolder = options.PersistentFolder ?? folder.PathOf("Player"),
+            Equip = machine => options.Equip(options.Draws ? machine with { DrawDevice = GlDrawDevice.Offscreen() } : machine),
         };
     }
 }

@@ -7,7 +7,7 @@ namespace Qmr.Engine;
 public readonly record struct DrawPass(RenderTexture? Target, Rect Viewport, Matrix4x4 WorldToClip, Color? ClearColor);
 
 /// <summary>The machine's drawing. There is no depth buffer: what is drawn later covers what was drawn earlier.</summary>
-public interface IDrawDevice
+public interface IDrawDevice : IDisposable
 {
     /// <summary>Begins a black picture of the screen's size and density.</summary>
     void BeginFrame();

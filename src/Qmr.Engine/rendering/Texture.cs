@@ -71,6 +71,7 @@ public class Texture : Asset
             var texture = new Texture(info.Width, info.Height);
             var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
             texture.CopyFlipped(MemoryMarshal.Cast<byte, Color32>(image.Data), texture.Pixels);
+            texture.SpreadEdgeColors();
             return texture;
         }
         catch (Exception exception)
@@ -98,6 +99,23 @@ public class Texture : Asset
     {
         Pixels = [];
         DeviceResources.Release(this);
+    }
+
+    /// <summary>Scaling blends a shape's edge with the transparent pixels beside it, whose black would show as a dark rim.</summary>
+    private void SpreadEdgeColors()
+    {
+        var pixels = Pixels;
+        ReadOnlySpan<int> neighbours = [-1, 1, -Width, Width];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            if (pixels[i].A != 0)
+                continue;
+            foreach (var step in neighbours)
+            {
+                if ((uint)(i + step) < pixels.Length && pixels[i + step].A != 0)
+                    pixels[i] = pixels[i + step] with { A = 0 };
+            }
+        }
     }
 
     private void CopyFlipped(ReadOnlySpan<Color32> source, Span<Color32> target)

@@ -74,6 +74,7 @@ public sealed class Run : IDisposable
         foreach (var store in AssetStore.All.ToArray())
             store.Unload(destroyAssets: true);
         DeviceResources.ReleaseAll();
+        Machine.Current.DrawDevice?.Dispose();
     }
 
     internal void SetFocus(bool hasFocus)

@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Qmr.Desktop;
+
+/// <summary>Plays a package's game in a window.</summary>
+public static class DesktopPlayer
+{
+    private const int FramesPerSecondWhileMinimized = 20;
+
+    /// <summary>Returns the process's exit code: 0 when the game has quit, or 1 after one line that says why it could not start.</summary>
+    /// <param name="persistentFolder">None for the game's folder among the user's application data.</param>
+    /// <param name="setUp">Runs before the first scene is loaded.</param>
+    public static int Play(string dataFolder, string? persistentFolder = null, BuildSettings? settings = null, Action? setUp = null)
+    {
+        TypeCatalog.Include(System.Reflection.Assembly.Load("Qmr.Client"));
+        EngineLog.Written += entry => Console.WriteLine(entry);
+        try
+        {
+            settings ??= BuildSettings.Read(dataFolder);
+            persistentFolder ??= Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), settings.Name);
+
+            var (window, clock) = (new SdlWindow(settings.Name, 1280, 720), new SystemClock());
+            var machine = new Machine(window, clock) { DrawDevice = new GlDrawDevice(window) };
+            using var run = new Run(machine, settings, dataFolder, persistentFolder);
+            using var onInterrupt = CloseOn(PosixSignal.SIGINT);
+            using var onTerminate = CloseOn(PosixSignal.SIGTERM);
+            setUp?.Invoke();
+            run.LoadFirstScene();
+            while (!Application.IsQuitRequested)
+            {
+                run.Frame();
+                clock.WaitForNextFrame(Application.IsPaused ? FramesPerSecondWhileMinimized : Application.TargetFrameRate);
+            }
+            return 0;
+        }
+        catch (Exception exception) when (exception is WindowException or AssetException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>The first signal quits as closing the window does. A second one is left to end a game that hangs.</summary>
+    private static PosixSignalRegistration CloseOn(PosixSignal signal)
+    {
+        var isFirst = true;
+        return PosixSignalRegistration.Create(signal, context =>
+        {
+            (context.Cancel, isFirst) = (isFirst, false);
+            SdlWindow.RequestClose();
+        });
+    }
+}

@@ -1,0 +1,97 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Qmr.Desktop;
+
+/// <summary>The desktop window, with an OpenGL context that is current on the thread that made it.</summary>
+public sealed unsafe partial class SdlWindow : IWindow, IDisposable
+{
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+
+    /// <param name="offscreen">Needs no display and shows nothing, but draws the same pixels.</param>
+    /// <exception cref="WindowException">The window cannot be opened.</exception>
+    public SdlWindow(string title, int width, int height, bool offscreen = false)
+    {
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        if (offscreen)
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        else
+            SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
+            throw Failure("There is no display to open the game's window on.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        _window = SDL_CreateWindow(
+            title, width, height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+            throw Failure($"The game needs OpenGL 3.3, which this machine does not offer: {SDL_GetError()}");
+
+        SDL_GL_SetSwapInterval(offscreen ? 0 : 1);
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        Measure();
+    }
+
+    public GL Gl { get; }
+
+    public Vector2 Size { get; private set; }
+
+    public float Density { get; private set; }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public void Swap() => SDL_GL_SwapWindow(_window);
+
+    public void SetTextInput(Rect? caret)
+    {
+        if (caret is not { } area)
+        {
+            SDL_StopTextInput(_window);
+            return;
+        }
+        var fromTop = new SDL_Rect { x = (int)area.X, y = (int)(Size.Y - area.YMax), w = (int)area.Width, h = (int)area.Height };
+        SDL_SetTextInputArea(_window, &fromTop, 0);
+        if (!SDL_TextInputActive(_window))
+            SDL_StartTextInput(_window);
+    }
+
+    public void SetKeepsScreenAwake(bool keepsAwake) => _ = keepsAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
+    public bool OpenWebPage(Uri address) => SDL_OpenURL(address.AbsoluteUri);
+
+    public void Dispose()
+    {
+        if (_context is not null)
+            SDL_GL_DestroyContext(_context);
+        if (_window is not null)
+            SDL_DestroyWindow(_window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private WindowException Failure(string message)
+    {
+        Dispose();
+        return new(message);
+    }
+
+    private void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSize(_window, &width, &height);
+        Size = new(width, height);
+        Density = SDL_GetWindowPixelDensity(_window) is > 0 and var density ? density : 1;
+    }
+}
