@@ -22,6 +22,9 @@ public interface INativeBridge
 /// <summary>The way to the native side, and back from it.</summary>
 public static class NativeBridge
 {
+    /// <summary>The engine's own class on the native side, whose static field "currentActivity" is the Android activity.</summary>
+    public const string PlayerClass = "qmr.engine.Player";
+
     public static INativeBridge? Current => Machine.Current.NativeBridge;
 
     /// <summary>Hands a text to a method of the named object's components at the start of a later frame. Any thread may call this.</summary>

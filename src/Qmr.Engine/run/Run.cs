@@ -71,6 +71,7 @@ public sealed class Run : IDisposable
         }
         while (Endings.TryPop(out var ending))
             EngineLog.Guard(ending);
+        Preferences.Save();
         foreach (var store in AssetStore.All.ToArray())
             store.Unload(destroyAssets: true);
         DeviceResources.ReleaseAll();
@@ -89,5 +90,7 @@ public sealed class Run : IDisposable
             return;
         Application.IsPaused = isPaused;
         HookLists.Send(Hook.Pause, isPaused);
+        if (isPaused)
+            Preferences.Save();
     }
 }

@@ -1,0 +1,21 @@
+namespace Qmr.Client;
+
+/// <summary>The version of the client and the addresses that its build settings give.</summary>
+public static class AppInfo
+{
+    public const string Version = "628.17.35";
+    public const int VersionCode = 628170035;
+    public const string BuildTime = "8.18.11.30";
+
+    public static string Name => BuildSettings.Current.Name;
+
+    /// <summary>The maker's web site.</summary>
+    public static string UrlOffice => Setting("officeUrl", "http://localhost/");
+
+    public static string UrlGame => $"http://{Setting("gameServiceHost", "localhost")}/game/service.php";
+
+    /// <summary>The development patch server, for a first scene that names none.</summary>
+    public static string GamePathUrl => $"http://{Setting("developmentPatchHost", "localhost")}:8081/_PatchFolder/";
+
+    private static string Setting(string name, string fallback) => BuildSettings.Current.Values.GetValueOrDefault(name, fallback);
+}

@@ -1,0 +1,29 @@
+using System.Runtime.CompilerServices;
+using Microsoft.AspNetCore.DataProtection;
+
+namespace Qmr.Engine;
+
+/// <summary>
+/// Encrypts with keys in a folder that only the user can read. The data-protection library is named only inside these
+/// methods, which are never inlined, so a run that keeps no secret never loads it.
+/// </summary>
+internal sealed class KeyRing(string folder)
+{
+    private object? _provider;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public string Protect(string purpose, string text) => ProtectorFor(purpose).Protect(text);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public string Unprotect(string purpose, string cipher) => ProtectorFor(purpose).Unprotect(cipher);
+
+    private IDataProtector ProtectorFor(string purpose)
+    {
+        var directory = Directory.CreateDirectory(folder);
+        if (!OperatingSystem.IsWindows())
+            directory.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+        _provider ??= DataProtectionProvider.Create(directory);
+        return ((IDataProtectionProvider)_provider).CreateProtector(purpose);
+    }
+}
