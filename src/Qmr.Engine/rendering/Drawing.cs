@@ -18,6 +18,11 @@ public static class Drawing
         new(null, Rect.Between(default, Screen.Size), Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, Screen.Width, Screen.Height, 0, -1, 1), null),
         list);
 
+    /// <summary>Draws over all the cameras, in screen units with y up from the bottom left.</summary>
+    internal static void DrawOverScreen(DrawList list) => Submit(
+        new(null, Rect.Between(default, Screen.Size), Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, Screen.Width, 0, Screen.Height, -1e5f, 1e5f), null),
+        list);
+
     internal static void DrawCameras()
     {
         CallCount = 0;

@@ -4,6 +4,8 @@ namespace Qmr.Engine;
 [Export]
 public sealed class Material : Asset
 {
+    private readonly Dictionary<Stencil, Material> _variants = [];
+
     [Stored]
     private Dictionary<string, float> Numbers { get; init; } = [];
 
@@ -29,7 +31,16 @@ public sealed class Material : Asset
     /// <inheritdoc cref="Default"/>
     public static Material Additive => field = field.OrNull() ?? new(Shader.Find("Additive")!) { Name = "Additive" };
 
-    public Shader Shader { get; set; }
+    public Shader Shader
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var variant in _variants.Values)
+                variant.Shader = value;
+        }
+    }
 
     /// <summary>For what is drawn without a texture of its own.</summary>
     [Stored]
@@ -52,13 +63,31 @@ public sealed class Material : Asset
 
     public float GetFloat(string name) => Numbers.GetValueOrDefault(name);
 
-    public void SetFloat(string name, float value) => Numbers[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        Numbers[name] = value;
+        foreach (var variant in _variants.Values)
+            variant.SetFloat(name, value);
+    }
 
     public int GetInt(string name, int fallback = 0) => Numbers.TryGetValue(name, out var value) ? (int)value : fallback;
 
-    public void SetInt(string name, int value) => Numbers[name] = value;
+    public void SetInt(string name, int value) => SetFloat(name, value);
 
     public Color GetColor(string name) => Colors.TryGetValue(name, out var value) ? value : Color.White;
 
-    public void SetColor(string name, Color value) => Colors[name] = value;
+    public void SetColor(string name, Color value)
+    {
+        Colors[name] = value;
+        foreach (var variant in _variants.Values)
+            variant.SetColor(name, value);
+    }
+
+    /// <summary>The shared copy that uses the stencil buffer in this way. It follows later changes of this material.</summary>
+    internal Material With(Stencil stencil)
+    {
+        if (!_variants.TryGetValue(stencil, out var variant))
+            stencil.WriteTo(_variants[stencil] = variant = new(this));
+        return variant;
+    }
 }

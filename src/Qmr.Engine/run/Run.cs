@@ -35,6 +35,8 @@ public sealed class Run : IDisposable
 
         Clock.BeginFrame();
         MainThread.Current.RunPosted();
+        CanvasFrame.FitToViews();
+        EventSystem.Current.Step();
         HookLists.StartNewComponents();
         while (Clock.TakeFixedStep())
             HookLists.Send(Hook.FixedStep);
@@ -47,7 +49,9 @@ public sealed class Run : IDisposable
         SoundMixer.Current.FollowSources();
         Machine.Current.SoundDevice.Play(SoundMixer.Current, Clock.UnscaledFrameTime);
 
+        CanvasFrame.Rebuild();
         Drawing.DrawCameras();
+        CanvasFrame.DrawOverlays();
         HookLists.Send(Hook.GuiPass);
         Drawing.Present();
 

@@ -5,6 +5,9 @@ public abstract partial class Component
     private bool _isCreated;
     private bool _isEnding;
 
+    /// <summary>False while a template or a copy sets the stored members.</summary>
+    protected bool IsCreated => _isCreated;
+
     internal HookSet Hooks { get; private set; }
     internal bool HasStarted { get; private set; }
     internal List<FrameTask>? Tasks { get; set; }
@@ -104,6 +107,7 @@ public abstract partial class Component
                 case Hook.Resized: OnResized(); break;
                 case Hook.ParentChanged: OnParentChanged(); break;
                 case Hook.ChildrenChanged: OnChildrenChanged(); break;
+                case Hook.ChildResized: OnChildResized(); break;
             }
         }
         catch (Exception exception)

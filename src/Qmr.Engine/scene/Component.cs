@@ -77,4 +77,7 @@ public abstract partial class Component : EngineObject
 
     /// <summary>A child of the object came, went, changed its place among its siblings, or was switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }
+
+    /// <summary>The <see cref="RectangleTransform.Rect"/> of one of the object's children has changed.</summary>
+    protected virtual void OnChildResized() { }
 }

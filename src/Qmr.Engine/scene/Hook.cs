@@ -25,6 +25,7 @@ internal enum Hook
     Resized,
     ParentChanged,
     ChildrenChanged,
+    ChildResized,
 }
 
 /// <summary>The hooks that a component class overrides.</summary>

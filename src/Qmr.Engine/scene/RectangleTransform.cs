@@ -2,7 +2,7 @@ namespace Qmr.Engine;
 
 /// <summary>A transform with a rectangle, placed and sized by anchors within its parent's rectangle.</summary>
 [Export]
-public sealed class RectangleTransform : Transform
+public sealed partial class RectangleTransform : Transform
 {
     /// <summary>The lower left anchor, as a fraction of the parent's rectangle.</summary>
     [Stored]
@@ -108,5 +108,6 @@ public sealed class RectangleTransform : Transform
         for (var i = 0; i < children.Count; i++)
             children[i].Rectangle?.Place();
         SceneObject.Notify(Hook.Resized);
+        SceneObject.Parent?.Notify(Hook.ChildResized);
     }
 }

@@ -38,6 +38,18 @@ public sealed partial class SceneObject
     [Export]
     public Component? Get(Type type) => _components.Find(type.IsInstanceOfType);
 
+    /// <summary>The first component of a kind that is enabled on an active object.</summary>
+    public T? GetLive<T>()
+        where T : Component
+    {
+        foreach (var component in _components)
+        {
+            if (component is T { IsLive: true } found)
+                return found;
+        }
+        return null;
+    }
+
     public List<T> GetAll<T>() => [.. _components.OfType<T>()];
 
     /// <summary>Looks on this object, then on those above it.</summary>

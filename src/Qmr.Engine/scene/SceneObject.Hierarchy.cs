@@ -30,11 +30,14 @@ public sealed partial class SceneObject
                 return;
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
-            Parent.Notify(Hook.ChildrenChanged);
+            Parent.NoteChildrenChanged();
         }
     }
 
     internal bool IsKept { get; private set; }
+
+    /// <summary>Differs after any object below this one came, went, moved among its siblings or was switched on or off.</summary>
+    internal int TreeVersion { get; private set; }
 
     /// <summary>Makes this the last child of a parent, or a root. The local pose stays unless the world pose is to.</summary>
     [Export]
@@ -58,8 +61,8 @@ public sealed partial class SceneObject
 
         NotifyTree(Hook.ParentChanged);
         UpdateActivity([this]);
-        former?.Notify(Hook.ChildrenChanged);
-        parent?.Notify(Hook.ChildrenChanged);
+        former?.NoteChildrenChanged();
+        parent?.NoteChildrenChanged();
     }
 
     /// <summary>Whether this is the other object or lies below it.</summary>
@@ -91,6 +94,18 @@ public sealed partial class SceneObject
         into.Add(this);
         foreach (var child in _children)
             child.CollectTree(into);
+    }
+
+    internal void MarkTreeChanged()
+    {
+        for (var above = this; above is not null; above = above.Parent)
+            above.TreeVersion++;
+    }
+
+    private void NoteChildrenChanged()
+    {
+        MarkTreeChanged();
+        Notify(Hook.ChildrenChanged);
     }
 
     private SceneObject? ChildNamed(ReadOnlySpan<char> name)

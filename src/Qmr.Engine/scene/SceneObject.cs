@@ -12,7 +12,7 @@ public sealed partial class SceneObject : EngineObject
     {
         Layer = parent?.Layer ?? 0;
         IsActiveInScene = parent?.IsActiveInScene ?? true;
-        parent?.Notify(Hook.ChildrenChanged);
+        parent?.NoteChildrenChanged();
     }
 
     private SceneObject(string name, SceneObject? parent, bool isDormant)
@@ -49,7 +49,7 @@ public sealed partial class SceneObject : EngineObject
                 return;
             _active = value;
             UpdateActivity([this]);
-            Parent?.Notify(Hook.ChildrenChanged);
+            Parent?.NoteChildrenChanged();
         }
     }
 
@@ -90,7 +90,7 @@ public sealed partial class SceneObject : EngineObject
         var parent = Parent;
         Unlink();
         MarkDestroyed();
-        parent?.Notify(Hook.ChildrenChanged);
+        parent?.NoteChildrenChanged();
     }
 
     /// <summary>Makes an object that is in no scene, as those of a template are. No hook runs on it.</summary>
@@ -107,7 +107,7 @@ public sealed partial class SceneObject : EngineObject
             tree.Transform.FollowParent();
         }
         UpdateActivity(trees);
-        parent?.Notify(Hook.ChildrenChanged);
+        parent?.NoteChildrenChanged();
     }
 
     private static void UpdateActivity(ReadOnlySpan<SceneObject> trees)
