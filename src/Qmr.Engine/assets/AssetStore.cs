@@ -23,6 +23,7 @@ public abstract partial class AssetStore
             Index(file, file);
         foreach (var file in Files.Where(file => findsPlainNames && file.Contains('/')))
             Index(Path.GetFileName(file), file);
+        HoldsScenes = Files.Any(file => file.EndsWith(SceneAsset.Extension, StringComparison.OrdinalIgnoreCase));
         Stores.Add(this);
     }
 
@@ -33,6 +34,8 @@ public abstract partial class AssetStore
     public string Name { get; }
 
     public IReadOnlyList<string> Files { get; }
+
+    public bool HoldsScenes { get; }
 
     public bool IsUnloaded { get; private set; }
 
@@ -61,6 +64,8 @@ public abstract partial class AssetStore
             return Load(name, type);
         });
     }
+
+    public Operation<List<Asset>> LoadAllAsync(Type type) => Operation<List<Asset>>.NextFrame(() => LoadAll(type));
 
     /// <summary>Any thread may call this.</summary>
     public abstract Stream OpenFile(string file);

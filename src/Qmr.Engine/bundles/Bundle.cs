@@ -16,10 +16,7 @@ public sealed class Bundle : AssetStore
     {
         _file = file;
         _dependencies = listing.Dependencies;
-        HoldsScenes = Files.Any(name => name.EndsWith(SceneAsset.Extension, StringComparison.OrdinalIgnoreCase));
     }
-
-    public bool HoldsScenes { get; }
 
     /// <summary>Checks a file against its listing on the thread pool, and opens it. The error names the bundle and the cause.</summary>
     public static Operation<Bundle> OpenAsync(string path, BundleListing listing) => Operation<Bundle>.InBackground(
@@ -35,8 +32,6 @@ public sealed class Bundle : AssetStore
             }
         },
         file => new Bundle(file, listing));
-
-    public Operation<List<Asset>> LoadAllAsync(Type type) => Operation<List<Asset>>.NextFrame(() => LoadAll(type));
 
     public override Stream OpenFile(string file) => _file.Read(file);
 

@@ -43,6 +43,7 @@ public sealed partial class Main : Component
         ZXDebug.SetLogLevel(ZXDebug.Level_Error);
         EngineLog.Info($"Little endian? : {BitConverter.IsLittleEndian}");
         Application.RunsInBackground = true;
+        ResourcesLoader.Init();
         SceneObject.KeepAcrossScenes();
 
         var watch = Stopwatch.StartNew();
@@ -50,6 +51,7 @@ public sealed partial class Main : Component
         ZXDebug.LogWarning($"ProcFactory: {ProcFactory.count}, {watch.ElapsedMilliseconds}ms");
 
         GameProcMgr.CreateInstance();
+        ResourceUnloader.Start();
     }
 
     protected override void OnFrame()
@@ -70,6 +72,8 @@ public sealed partial class Main : Component
             ZXDebug.LogError(exception.Message);
             EngineLog.Exception(exception);
         }
+
+        ResourceUnloader.Update();
     }
 
     protected override void OnFixedStep() => GameProcMgr.Instance?.FixedUpdate();

@@ -1,0 +1,78 @@
+using System.Xml;
+
+namespace Qmr.Client;
+
+/// <summary>
+/// The five documents that the launch reads from the patch server. Each task fetches one, stores what it says and reports
+/// its outcome once.
+/// </summary>
+public static partial class PatchDocuments
+{
+    /// <summary>The address with the current time as its query, which no cache on the way has seen.</summary>
+    public static string Fresh(string address) => $"{address}?v={Main.GetNowTimeStamp()}";
+
+    public static IEnumerator<Wait> LoadPatchList(Action<VersionState> report) =>
+        Load(nameof(LoadPatchList), ResourcesPath.PatchHost + "PatchHostList.xml", ReadPatchList, VersionState.UpdateApp, report);
+
+    public static IEnumerator<Wait> LoadQMRVersion(Action<VersionState> report) =>
+        Load(nameof(LoadQMRVersion), ResourcesPath.PatchAndroidVersion, ParsingQMRVersion, VersionState.UpdateApp, report);
+
+    public static IEnumerator<Wait> LoadVersion(Action<VersionState> report) =>
+        Load(nameof(LoadVersion), ResourcesPath.PatchDefineVersion, ParsingVersionData, VersionState.Error, report);
+
+    public static IEnumerator<Wait> LoadServerList(Action<VersionState> report) =>
+        Load(nameof(LoadServerList), ResourcesPath.PatchServerList, ParsingServerList, VersionState.Error, report);
+
+    public static IEnumerator<Wait> LoadBundleSize(Action<VersionState> report) => Load(
+        nameof(LoadBundleSize),
+        ResourcesPath.PatchHost + ResourcesPath.GetAbPath + "FileSize.txt",
+        BundleHashChecker.Instance.ParseBundleSizeFromString,
+        VersionState.Error,
+        report);
+
+    private static bool ReadPatchList(string text)
+    {
+        var isComplete = ParsingPatchList(text);
+        if (isComplete)
+            ResourcesPath.ShowPatchData();
+        return isComplete;
+    }
+
+    /// <param name="refusal">The outcome for a document that can be read and that its parser turns down.</param>
+    private static IEnumerator<Wait> Load(
+        string task, string address, Func<string, bool> parse, VersionState refusal, Action<VersionState> report)
+    {
+        var request = WebRequest.ForText(Fresh(address)).Send();
+        ZXDebug.Log($"{task} Path-> {request.Url}");
+        yield return Wait.For(request);
+
+        if (request.Result is { } text)
+        {
+            report(Read(address, text.Trim(), parse, refusal));
+            yield break;
+        }
+        ZXDebug.Log($"==== {task} Error ===={(task == nameof(LoadPatchList) ? request.Error : "")}");
+        report(Fail(request.Error));
+    }
+
+    private static VersionState Read(string address, string text, Func<string, bool> parse, VersionState refusal)
+    {
+        try
+        {
+            if (parse(text))
+                return VersionState.Done;
+            return refusal == VersionState.Error ? Fail($"{address}: it lacks the entries that it must have") : refusal;
+        }
+        catch (Exception malformed) when (malformed is XmlException or FormatException)
+        {
+            return Fail($"{address}: {malformed.Message}");
+        }
+    }
+
+    // As an error, because a player's log shows nothing less.
+    private static VersionState Fail(string cause)
+    {
+        ZXDebug.LogError(cause);
+        return VersionState.Error;
+    }
+}

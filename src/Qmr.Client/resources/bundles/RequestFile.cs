@@ -1,0 +1,130 @@
+namespace Qmr.Client;
+
+/// <summary>
+/// One request for a bundle: a fetch, which requests for the same bundle share, a wait for its dependencies, and a callback.
+/// Like a handle, it keeps the bundle loaded until it is released or collected.
+/// </summary>
+public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
+{
+    private const string DependencyError = "Load Bundle Fail Cus Dependency Has Error";
+
+    private readonly string _file;
+    private readonly BundleClaim _claim;
+    private readonly bool _fetches;
+    private readonly bool _lacksDependency;
+
+    /// <summary>Set when this request is the one that downloads.</summary>
+    private readonly string? _url;
+    private CBAssetBundle? _cbFunc;
+
+    /// <param name="dependencies">The entries of the bundle's dependencies, or none when the manifest lacks one of them.</param>
+    internal RequestFile(AssetBundleManager manager, BundleInfo info, WWWBundleRef[]? dependencies, CBAssetBundle? callback)
+    {
+        (_file, _cbFunc, _lacksDependency) = (info.File, callback, dependencies is null);
+        _fetches = info.Entry is null && info.OpenLoose is null;
+        if (_fetches)
+        {
+            var address = manager.AddressOf(info);
+            ZXDebug.LogTrace($"RequestFile: {address}?{info.Listing.Hash}");
+            bIsLoadStreamingAsset = manager.GetResourceBundleHash(_file) == info.Listing.Hash;
+            _url = bIsLoadStreamingAsset ? null : $"{address}?v={ResourcesPath.CDNVersion}";
+        }
+        _claim = new(info.Entry ?? CreateEntry(info), dependencies ?? []);
+    }
+
+    /// <summary>The requests that hold a fetch slot.</summary>
+    public static int nRequestedFiles { get; private set; }
+
+    /// <summary>This request loads the copy that came with the package.</summary>
+    public bool bIsLoadStreamingAsset { get; }
+
+    public bool isDone { get; private set; }
+
+    public float progress => Entry.progress;
+
+    public string error => _claim.IsReleased ? "" : Entry.error;
+
+    /// <summary>Each read makes a new handle, which the reader releases. None unless the request has succeeded and is still held.</summary>
+    public AssetBundleOP? bundleOP => isDone ? NewHandle() : null;
+
+    bool IPending.IsDone => isDone;
+
+    private WWWBundleRef Entry => _claim.Entry;
+
+    /// <summary>Releases the request, which then never calls back. A fetch that it began still ends, for those who share it.</summary>
+    public void ImmDestroy() => _claim.Release();
+
+    void IDisposable.Dispose() => ImmDestroy();
+
+    internal IEnumerator<Wait> FetchFile()
+    {
+        nRequestedFiles++;
+        try
+        {
+            if (_fetches)
+            {
+                yield return Wait.For(Entry.StartFetch());
+                Entry.Finish();
+            }
+            while (!Entry.isDone && !_claim.IsReleased)
+                yield return Wait.NextFrame;
+        }
+        finally
+        {
+            nRequestedFiles--;
+        }
+
+        var hasError = false;
+        string? waiting = null;
+        while (!_claim.IsReleased && !_claim.isAllDependenciesDone(out hasError))
+        {
+            ZXDebug.LogTrace(waiting ??= $"wait dependencies done:{_file}");
+            yield return Wait.NextFrame;
+        }
+        if (hasError || _lacksDependency)
+            Entry.error = DependencyError;
+        End();
+    }
+
+    /// <summary>Ends a request that will never get a fetch slot.</summary>
+    internal void Abandon()
+    {
+        Entry.Abandon();
+        End();
+    }
+
+    private WWWBundleRef CreateEntry(BundleInfo info)
+    {
+        if (info.OpenLoose is { } open)
+            return new(info, open());
+        if (_url is not null)
+        {
+            ZXDebug.Log($"=== RequestFile URL is: {_url}");
+            return new(info, WebRequest.ForBundle(_url, info.Listing));
+        }
+
+        var path = AssetBundleManager.BuiltInPathOf(_file.ToLowerInvariant());
+        ZXDebug.Log($"RequestFile {_file} is built in: {path}");
+        return new(info, Bundle.OpenAsync(path, info.Listing));
+    }
+
+    private AssetBundleOP? NewHandle() => _claim.IsReleased || Entry.error != "" ? null : new(_claim.Copy());
+
+    private void End()
+    {
+        try
+        {
+            if (!_claim.IsReleased)
+                _cbFunc?.Invoke(NewHandle());
+        }
+        catch (Exception exception)
+        {
+            ZXDebug.LogError($"Load Bundle {_url ?? _file} cbFunc ErrorMsg: {exception}");
+        }
+
+        if (Entry.error != "")
+            ZXDebug.LogError($"RequestFile FetchFile:{_file} Error:{Entry.error}");
+        _cbFunc = null;
+        isDone = true;
+    }
+}

@@ -1,0 +1,114 @@
+namespace Qmr.Client;
+
+/// <summary>One bundle that is being fetched or is loaded, with the count of its references. It expires when they are gone.</summary>
+internal sealed class WWWBundleRef
+{
+    private const int ChecksPerSweep = 10;
+
+    private static readonly Queue<WWWBundleRef> Live = [];
+
+    private BundleInfo? _info;
+    private WebRequest<Bundle>? _www;
+    private Operation<Bundle>? _wwwLocal;
+
+    public WWWBundleRef(BundleInfo info, WebRequest<Bundle> download) : this(info) => _www = download;
+
+    public WWWBundleRef(BundleInfo info, Operation<Bundle> builtInCopy) : this(info) => _wwwLocal = builtInCopy;
+
+    public WWWBundleRef(BundleInfo info, AssetStore loaded) : this(info) => (Bundle, isDone) = (loaded, true);
+
+    private WWWBundleRef(BundleInfo info)
+    {
+        _info = info;
+        info.Entry = this;
+        Live.Enqueue(this);
+    }
+
+    public int refCount { get; private set; }
+
+    /// <summary>The fetch has ended, with a bundle or an error.</summary>
+    public bool isDone { get; private set; }
+
+    /// <summary>Empty while the bundle is usable.</summary>
+    public string error { get; set; } = "";
+
+    public float progress => isDone ? 1 : _www?.Progress ?? 0;
+
+    public AssetStore? Bundle { get; private set; }
+
+    /// <summary>Looks at a few entries in turn, and unloads one at most.</summary>
+    public static void Sweep()
+    {
+        for (var checks = Math.Min(Live.Count, ChecksPerSweep); checks > 0; checks--)
+        {
+            var entry = Live.Dequeue();
+            if (entry.CheckExpired())
+                return;
+            Live.Enqueue(entry);
+        }
+    }
+
+    /// <summary>Unloads every bundle, whatever its count. Objects that were loaded from them stay.</summary>
+    public static void Clear()
+    {
+        while (Live.TryDequeue(out var entry))
+        {
+            entry.Abandon();
+            entry.Detach();
+        }
+    }
+
+    public void IncRef() => refCount++;
+
+    public void DecRef() => refCount = Math.Max(refCount - 1, 0);
+
+    /// <summary>Sends the download, or goes on with the built-in copy; <see cref="Finish"/> follows when that is done.</summary>
+    public IPending StartFetch() => (IPending?)_www?.Send() ?? _wwwLocal!;
+
+    public void Finish()
+    {
+        var (bundle, failure) = _www is null ? (_wwwLocal!.Result, _wwwLocal.Error?.Message ?? "") : (_www.Result, DownloadError(_www));
+        (_www, _wwwLocal) = (null, null);
+        if (isDone)
+            bundle?.Unload(destroyAssets: false);
+        else
+            (Bundle, error, isDone) = (bundle, failure, true);
+    }
+
+    /// <summary>Fails a fetch that has not ended, so that nothing waits for it.</summary>
+    public void Abandon()
+    {
+        if (!isDone)
+            (error, isDone) = ($"{_info?.File}: the list of bundles was replaced before it arrived", true);
+    }
+
+    private static string DownloadError(WebRequest<Bundle> download)
+    {
+        if (download.IsUnreadable)
+        {
+            ZXDebug.LogError($"Load Bundle {download.Url} ErrorMsg: {download.Error}");
+            return $"Load Bundle {download.Url} Unknown Error: Maybe serialized error ({download.Error})";
+        }
+        if (download.Error != "")
+            ZXDebug.LogError($"Fetch {download.Url}, error = {download.Error}");
+        return download.Error;
+    }
+
+    private bool CheckExpired()
+    {
+        if (!isDone || refCount > 0)
+            return false;
+
+        ZXDebug.LogTrace($"{_info?.File} <color=red>expired</color>");
+        Detach();
+        return true;
+    }
+
+    private void Detach()
+    {
+        Bundle?.Unload(destroyAssets: false);
+        Bundle = null;
+        _info?.Entry = null;
+        _info = null;
+    }
+}

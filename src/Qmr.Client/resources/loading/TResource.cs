@@ -1,0 +1,31 @@
+namespace Qmr.Client;
+
+/// <summary>A resource handle for an asset of a class that is known at compile time.</summary>
+public class TResource<T> : LoadedResource
+    where T : Asset
+{
+    public delegate void cbFunction(TResource<T> resource);
+
+    /// <summary>Called once, when the load is over.</summary>
+    public cbFunction? callback;
+    public T? data;
+    public ResourcesLoader.AssetType assetType;
+
+    protected override ResourcesLoader.AssetType Kind => assetType;
+
+    protected override bool HasData => data != null;
+
+    public override void Unload()
+    {
+        callback = null;
+        base.Unload();
+    }
+
+    public override void OnLoaded(Asset?[]? values)
+    {
+        isDone = true;
+        if (values is [{ } first, ..])
+            data = first as T ?? throw new InvalidCastException($"{first} is no {typeof(T).Name}.");
+        callback?.Invoke(this);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Text;
+using Qmr.Client;
+
+namespace Qmr.Testing;
+
+/// <summary>
+/// Gives a run bundles without packing or serving any: <c>run.WithBundled("fx/p001.template.json", json)</c>. A file's folder
+/// is its bundle. Each call starts the bundles afresh, so add the files before loading any.
+/// </summary>
+public static class BundleRun
+{
+    private const string Root = "Bundles";
+
+    public static TestRun WithBundled(this TestRun run, string path, string text) => run.WithBundled(path, Encoding.UTF8.GetBytes(text));
+
+    public static TestRun WithBundled(this TestRun run, string path, byte[] content)
+    {
+        run.Folder.Write($"{Root}/{path}", content);
+        var root = run.Folder.PathOf(Root);
+        var bundles = new LooseBundles();
+        var assets = Directory.GetFiles(root, "*", SearchOption.AllDirectories).Select(file => (Path.GetRelativePath(root, file), file));
+        foreach (var folder in assets.GroupBy(asset => Path.GetDirectoryName(asset.Item1)!.ToLowerInvariant()))
+            bundles.Add(AssetBundleManager.GetBundleNameWithExt(folder.Key), folder);
+        AssetBundleManager.UseLooseBundles(bundles);
+        return run;
+    }
+
+    /// <summary>Adds a picture of one colour, which loads as a texture or a sprite; the path has no extension.</summary>
+    public static TestRun WithBundledPicture(this TestRun run, string path, Color color, int width = 8, int height = 8)
+    {
+        var picture = new Texture(width, height);
+        Array.Fill(picture.Pixels, color);
+        return run.WithBundled($"{path}.png", picture.EncodePng());
+    }
+}
