@@ -40,21 +40,21 @@ local function check(first, ...)
     return first, ...
 end
 
--- A host function cannot raise an error, so it returns `failed` and a message.
+-- A host function cannot raise an error, so it returns `failed` and a message. Nor may the stack overflow beneath it: the unused
+-- locals cost nothing, but make Lua check on entry that there is room for whatever the host pushes.
 local function wrap(call, results)
-    if results == 0 then
+    if results == 0 or results == 1 then
         return function(...)
-            local _, message = call(...)
-            if message then raise(message) end
-        end
-    elseif results == 1 then
-        return function(...)
+            if false then local _,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_ end
             local result, message = call(...)
             if message then raise(message) end
-            return result
+            if results == 1 then return result end
         end
     end
-    return function(...) return check(call(...)) end
+    return function(...)
+        if false then local _,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_,_ end
+        return check(call(...))
+    end
 end
 routines.wrap = wrap
 
