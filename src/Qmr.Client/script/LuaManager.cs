@@ -1,0 +1,65 @@
+using Qmr.Lua;
+
+namespace Qmr.Client;
+
+/// <summary>The script host: it owns the Lua state in which the game's rules run. Adding the component builds the state.</summary>
+public sealed partial class LuaManager : Component
+{
+    private static readonly string[] Modules = ["pb", "lpeg", "bit", "socket.core", "cjson", "cjson.safe"];
+
+    private LuaState? lua;
+    private ScriptLooper? loop;
+
+    public LuaState State => lua ?? throw new InvalidOperationException("The script host is closed.");
+
+    /// <summary>Runs the base scripts, "Main.lua" and its global function `Main`, and starts the beats.</summary>
+    public void InitStart()
+    {
+        State.Start();
+        StartMain();
+        loop = SceneObject.Add<ScriptLooper>(looper => looper.Bind(State));
+    }
+
+    public void DoFile(string filename) => State.DoFile(filename);
+
+    public void LuaGC() => State.CollectGarbage();
+
+    public void InitLuaPath() { }
+
+    public void Close()
+    {
+        loop.OrNull()?.DestroyNow();
+        lua?.Dispose();
+        (lua, loop) = (null, null);
+        _functions.Clear();
+    }
+
+    protected override void OnCreate()
+    {
+        var loader = ScriptFileLoader.Instance;
+        lua = new(loader, ScriptExports.Catalog, EngineLog.Info);
+        foreach (var pattern in lua.ModulePath.Split(';', StringSplitOptions.RemoveEmptyEntries))
+            loader.AddSearchPath(pattern);
+        loader.AddSearchFolder(LuaConst.luaResDir);
+
+        foreach (var module in Modules)
+            lua.OpenModule(module);
+        lua.RegisterExports();
+        lua.RegisterTaskClock(() => Clock.FrameCount, () => Clock.Time);
+    }
+
+    protected override void OnDestroy() => Close();
+
+    private void StartMain()
+    {
+        DoFile("Main.lua");
+        // Until the script defines its function, the global of that name may be the entry object's class.
+        using var main = State.Evaluate<bool>("return type(Main) == 'function'") ? State.FindFunction("Main") : null;
+        if (main is null)
+        {
+            LogMiss("function", "Main");
+            throw new LuaException("Main.lua defines no global function Main.");
+        }
+        main.Call();
+    }
+}
