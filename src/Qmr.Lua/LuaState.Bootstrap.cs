@@ -20,6 +20,7 @@ internal enum Routine
     joinInteger,
     tostring,
     collectgarbage,
+    ffi,
 }
 
 // Building the state.

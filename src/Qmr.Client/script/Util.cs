@@ -5,8 +5,9 @@ namespace Qmr.Client;
 /// <summary>The bridge to the scripts: calls by name into them, and a few small functions for them.</summary>
 public static partial class Util
 {
+    /// <summary>A game that is served from the same machine needs no network.</summary>
     [Export]
-    public static bool NetAvailable => Reachability.HasNetworkFor(PATCHHOST);
+    public static bool NetAvailable => Reachability.HasNetworkFor(BuildSettings.Current["PatchHost"]);
 
     [Export]
     public static bool Boolean(object? o) => Convert.ToBoolean(o);

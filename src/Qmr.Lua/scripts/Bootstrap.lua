@@ -245,7 +245,9 @@ function print(...)
 end
 
 -- Native code, byte code and the debug library's writers all reach raw memory, and a finalizer that raises an error kills the
--- process. The 64-bit literals above have made the interpreter load ffi, which it does only once.
+-- process. The 64-bit literals above have made the interpreter load ffi, which it does only once. The host holds on to it, since
+-- the interpreter goes on using tables that only the module keeps alive.
+routines.ffi = loaded.ffi
 package.loaders = { package.loaders[1], wrap(host.require, 1) }
 package.loadlib, package.cpath, loaded.ffi, newproxy = nil, "", nil, nil
 for _, name in pairs { "ffi", "jit.util", "jit.profile", "string.buffer" } do package.preload[name] = nil end

@@ -51,6 +51,7 @@ public sealed partial class Main : Component
         ZXDebug.LogWarning($"ProcFactory: {ProcFactory.count}, {watch.ElapsedMilliseconds}ms");
 
         GameProcMgr.CreateInstance();
+        LuaData.CreateInstance();
         ResourceUnloader.Start();
     }
 

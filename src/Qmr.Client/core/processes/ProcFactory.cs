@@ -29,6 +29,10 @@ public static class ProcFactory
         if (_mapCreator.TryGetValue(eProcID, out var type))
             return Activator.CreateInstance(type) as CBaseProc;
 
+        var scripted = new BaseProcLua(eProcID);
+        if (scripted.CreateLuaProc())
+            return scripted;
+
         ZXDebug.LogError($"Proc Not registed: {eProcID}");
         return null;
     }
