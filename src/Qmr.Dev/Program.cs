@@ -1,1 +1,1 @@
-return 0;
+return Qmr.Dev.CommandLine.Run(args, Console.Out, Console.Error);

@@ -12,8 +12,6 @@ public sealed record TestOptions : WindowlessOptions
 /// <summary>A windowless run of the whole program in folders of its own.</summary>
 public sealed class TestRun : WindowlessHost
 {
-    private const string SystemFont = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
-
     public TestRun(TestOptions? options = null)
         : this(options ?? new(), new TemporaryFolder())
     {
@@ -23,12 +21,7 @@ public sealed class TestRun : WindowlessHost
         : base(Complete(options, folder), System.Reflection.Assembly.Load("Qmr.Client"), typeof(DesktopPlayer).Assembly)
     {
         Folder = folder;
-        // Tests have components and exported classes of their own.
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            if (assembly.GetName().Name is "Qmr.Testing" or "Qmr.Bench" or "Qmr.Engine.Tests" or "Qmr.Client.Tests" or "Qmr.Dev.Tests")
-                TypeCatalog.Include(assembly);
-        }
+        IncludeTestClasses();
     }
 
     public TemporaryFolder Folder { get; }
@@ -65,12 +58,22 @@ public sealed class TestRun : WindowlessHost
         return Screen.Capture() ?? throw new InvalidOperationException("This run does not draw.");
     }
 
+    /// <summary>Tests have components and exported classes of their own.</summary>
+    internal static void IncludeTestClasses()
+    {
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (assembly.GetName().Name is "Qmr.Testing" or "Qmr.Bench" or "Qmr.Engine.Tests" or "Qmr.Client.Tests" or "Qmr.Dev.Tests")
+                TypeCatalog.Include(assembly);
+        }
+    }
+
     protected override void OnDisposed() => Folder.Dispose();
 
     private static TestOptions Complete(TestOptions options, TemporaryFolder folder)
     {
         Directory.CreateDirectory(folder.PathOf("Data/BuiltIn/Fonts"));
-        File.CreateSymbolicLink(folder.PathOf("Data/BuiltIn/Fonts/Default.ttc"), SystemFont);
+        File.CreateSymbolicLink(folder.PathOf($"Data/BuiltIn/{Dev.DefaultFont.Font.Name}"), Dev.DefaultFont.Font.Path);
         return options with
         {
             Settings = options.Settings ?? (options.DataFolder is null ? new() : null),

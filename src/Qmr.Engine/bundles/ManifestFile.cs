@@ -8,7 +8,7 @@ namespace Qmr.Engine;
 public static class ManifestFile
 {
     /// <summary>The build setting that holds the author's public key.</summary>
-    public const string PublicKeySetting = "manifestKey";
+    public const string PublicKeySetting = "ManifestKey";
 
     /// <summary>Holds for the file and for what it unpacks to, since both are read before the signature can be checked.</summary>
     internal const int MostBytes = 32 << 20;

@@ -48,8 +48,9 @@ public sealed record BuildSettings
         }
     }
 
-    public void Write(string dataFolder) => AtomicFile.Write(
-        Path.Combine(dataFolder, FileName), JsonSerializer.SerializeToUtf8Bytes(this, BuildSettingsJson.Default.BuildSettings));
+    public void Write(string dataFolder) => AtomicFile.Write(Path.Combine(dataFolder, FileName), ToJson());
+
+    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, BuildSettingsJson.Default.BuildSettings);
 }
 
 [OutlivesRun]

@@ -1,0 +1,1 @@
+-- Requires every other script of the game: the launch waits until each script in the bundle has been read.

@@ -1,0 +1,39 @@
+using System.CommandLine;
+
+namespace Qmr.Dev;
+
+/// <summary>The game author's command, which run.sh starts.</summary>
+public static class CommandLine
+{
+    private static Verb[] Verbs =>
+    [
+        new PlayVerb(),
+        new PackVerb(),
+        new ServeVerb(),
+    ];
+
+    public static int Run(string[] arguments, TextWriter output, TextWriter errors)
+    {
+        var root = new Command("run.sh", "Plays, packs and serves a game project. Without a verb, it plays.") { new System.CommandLine.Help.HelpOption { Recursive = true } };
+        foreach (var verb in Verbs)
+            root.Add(verb.ToCommand(errors));
+
+        var hasVerb = arguments is [var first, ..] && (first is "--help" or "-h" || !first.StartsWith('-'));
+        var parsed = root.Parse(hasVerb ? arguments : ["play", .. arguments]);
+        if (parsed.Errors is [.., var mistake])
+        {
+            errors.WriteLine($"{mistake.Message} See --help.");
+            return 2;
+        }
+
+        try
+        {
+            return parsed.Invoke(new() { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception error) when (error is ToolException or IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            errors.WriteLine(error.Message);
+            return 1;
+        }
+    }
+}

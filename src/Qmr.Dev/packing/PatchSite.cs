@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Xml.Linq;
+
+namespace Qmr.Dev;
+
+/// <summary>Writes the site: the bundles, their manifest and the five documents that a launch reads.</summary>
+internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa key)
+{
+    private const string Home = "patch/Official/";
+    private const string Platform = "Android";
+    private const string PlatformFolder = Home + Platform + "/";
+    private const string AppVersions = "AppVersion.xml";
+    private const string DefineVersion = "DefineVersion.xml";
+    private const string ServerList = "ServerList.xml";
+    private const string Announcement = "Announcement.txt";
+
+    /// <summary>The manifest's file name, on the site and in the package.</summary>
+    public const string ManifestName = Platform;
+
+    /// <summary>In an order that leaves a site which is being served whole at every moment.</summary>
+    public void Write(string folder, IReadOnlyList<PackedBundle> bundles)
+    {
+        var site = new OutputFolder(folder);
+        var version = VersionOf(bundles);
+        foreach (var bundle in bundles)
+            site.Copy(new($"{PlatformFolder}{version}/{bundle.Listing.Name}", bundle.Path));
+        SignedManifest.Write(site, PlatformFolder + ManifestName, bundles, key);
+        site.Write(PlatformFolder + "FileSize.txt", SizeList(version, bundles));
+
+        var documents = new Dictionary<string, byte[]>
+        {
+            ["PatchHostList.xml"] = Xml("hosts", HostRecord()),
+            [AppVersions] = Xml("versions", Element("ver", ("version", project.File.OldestVersion))),
+            [DefineVersion] = Xml("versions", Element("ver", ("DefineVer", project.File.DataVersion))),
+            [ServerList] = Xml("servers", project.File.Servers.Select(ServerRecord)),
+            [Announcement] = [],
+        };
+        foreach (var file in project.AsPacked(GameProject.FilesIn(project.SiteFolder)))
+        {
+            documents.Remove(file.Name);
+            site.Copy(file with { Name = Home + file.Name });
+        }
+        foreach (var (name, content) in documents)
+            site.Write(Home + name, content);
+        site.RemoveTheRest();
+    }
+
+    /// <summary>Follows from the content, so a CDN may keep whatever lies in a version's folder for ever.</summary>
+    private static string VersionOf(IEnumerable<PackedBundle> bundles) =>
+        BundleHash.Of(ManifestFile.ToJson(new(bundles.Select(bundle => bundle.Listing)))).ToString()[..10].ToUpperInvariant();
+
+    private static byte[] SizeList(string version, IReadOnlyList<PackedBundle> bundles)
+    {
+        var built = bundles.Max(bundle => File.GetLastWriteTimeUtc(bundle.Path)).ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var sizes = bundles.Select(bundle => $"{bundle.Listing.Name}:{bundle.Listing.Size}");
+        return Encoding.UTF8.GetBytes($"CDNVersion:{version},bdCreateTime:{built},{string.Join(',', sizes)}\n");
+    }
+
+    private XElement HostRecord()
+    {
+        var home = $"{options.PatchUrl}/{Home}";
+        return Element(
+            "Patch",
+            ("AndroidBundleAddress", home),
+            ("AndroidVersionAddress", home + AppVersions),
+            ("IOSBundleAddress", home),
+            ("IOSVersionAddress", home + AppVersions),
+            ("AnnouncementAddress", home + Announcement),
+            ("DefineVersionAddress", home + DefineVersion),
+            ("serverlistAddress", home + ServerList));
+    }
+
+    private XElement ServerRecord(GameServer server) => Element(
+        "server",
+        ("id", server.Id),
+        ("real_server_id", server.RealServerId ?? server.Id),
+        ("name", server.Name),
+        ("ip", server.Ip ?? options.LoginServer?.Address.ToString()),
+        ("port", server.Port ?? options.LoginServer?.Port),
+        ("status", server.Status),
+        ("recommend", server.Recommend),
+        ("merge_server_id", server.MergeServerId));
+
+    private static XElement Element(string name, params (string Name, object? Value)[] attributes) =>
+        new(name, attributes.Where(pair => pair.Value is not null).Select(pair => new XAttribute(pair.Name, pair.Value!)));
+
+    private static byte[] Xml(string root, object content) =>
+        Encoding.UTF8.GetBytes($"<?xml version=\"1.0\" encoding=\"utf-8\"?>\n{new XElement(root, content)}\n");
+}

@@ -1,0 +1,71 @@
+using System.IO.Enumeration;
+using System.Security.Cryptography;
+
+namespace Qmr.Dev;
+
+/// <summary>What a player gets: the program, its settings, the built-in resources and the bundles that it carries.</summary>
+internal sealed class PlayerPackage
+{
+    private const string PatchHostSetting = "PatchHost";
+    private const string BundleFolder = "Data/BundleData/";
+
+    private readonly GameProject _project;
+    private readonly PackOptions _options;
+    private readonly SourceFile[] _builtIn;
+    private readonly PackedBundle[] _carried;
+
+    /// <summary>Checks what project.json says of the package.</summary>
+    public PlayerPackage(GameProject project, PackOptions options, SourceFile[] builtIn, PackedBundle[] bundles)
+    {
+        (_project, _options, _builtIn) = (project, options, builtIn);
+        if (project.File.Carried.FirstOrDefault(pattern => !bundles.Any(bundle => Matches(pattern, bundle))) is { } unknown)
+            throw new ToolException($"{project.FilePath}: there is no bundle \"{unknown}\" to be carried.");
+        _carried = [.. bundles.Where(bundle => options.Preinstall || project.File.Carried.Any(pattern => Matches(pattern, bundle)))];
+
+        var scene = project.File.Settings.FirstScene;
+        if (scene != "" && !builtIn.Any(file => $"/{file.Name}".EndsWith($"/{scene}{SceneAsset.Extension}", StringComparison.OrdinalIgnoreCase)))
+            throw new ToolException($"{project.FilePath}: the first scene, {scene}{SceneAsset.Extension}, is not in {project.BuiltInFolder}.");
+    }
+
+    public void Write(string folder, ECDsa key)
+    {
+        var package = new OutputFolder(folder);
+        if (_options.IsForPlayers)
+            CopyProgram(package);
+
+        foreach (var file in _builtIn)
+        {
+            var target = file with { Name = $"Data/BuiltIn/{file.Name}" };
+            if (file == DefaultFont.Font && !_options.IsForPlayers)
+                package.Link(target);
+            else
+                package.Copy(target);
+        }
+        foreach (var bundle in _carried)
+            package.Copy(new(BundleFolder + bundle.Listing.Name, bundle.Path));
+        SignedManifest.Write(package, BundleFolder + PatchSite.ManifestName, _carried, key);
+        package.Write($"Data/{BuildSettings.FileName}", Settings(key).ToJson());
+        package.RemoveTheRest();
+    }
+
+    private static bool Matches(string pattern, PackedBundle bundle) =>
+        FileSystemName.MatchesSimpleExpression(pattern + Bundle.Extension, bundle.Listing.Name);
+
+    private static void CopyProgram(OutputFolder package)
+    {
+        if (!File.Exists(Path.Combine(Checkout.PlayerFolder, "Qmr")))
+            throw new ToolException($"The player's program is not in {Checkout.PlayerFolder}. Pack through ./run.sh, which builds it.");
+        foreach (var file in GameProject.FilesIn(Checkout.PlayerFolder).Where(file => Path.GetExtension(file.Name) != ".pdb"))
+            package.Copy(file);
+    }
+
+    private BuildSettings Settings(ECDsa key)
+    {
+        var values = new Dictionary<string, string>(_project.File.Settings.Values);
+        foreach (var (name, value) in _options.Values)
+            values[name] = value;
+        values[PatchHostSetting] = _options.PatchUrl;
+        values[ManifestFile.PublicKeySetting] = SignedManifest.PublicKeyOf(key);
+        return _project.File.Settings with { Values = values };
+    }
+}

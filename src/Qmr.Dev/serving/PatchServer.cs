@@ -1,0 +1,50 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.FileProviders;
+using Microsoft.Extensions.Hosting;
+
+namespace Qmr.Dev;
+
+/// <summary>A static web server on loopback for a packed site. The folder may be filled after the server has started.</summary>
+public sealed class PatchServer : IDisposable
+{
+    private readonly WebApplication _server;
+
+    /// <param name="siteFolder">The document root.</param>
+    /// <param name="port">With 0 the system chooses.</param>
+    /// <param name="intercept">Sees each request first, with the step that serves the file.</param>
+    public PatchServer(string siteFolder, int port = 0, Func<HttpContext, RequestDelegate, Task>? intercept = null)
+    {
+        var root = Directory.CreateDirectory(siteFolder).FullName;
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = root });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        _server = builder.Build();
+        if (intercept is not null)
+            _server.Use(intercept);
+        _server.UseStaticFiles(new StaticFileOptions { FileProvider = new PhysicalFileProvider(root), ServeUnknownFileTypes = true });
+        Task.Run(() => _server.StartAsync()).GetAwaiter().GetResult();
+        Url = _server.Urls.Single();
+    }
+
+    /// <summary>The site's address, without a closing slash.</summary>
+    public string Url { get; }
+
+    public void Dispose() => Task.Run(async () =>
+    {
+        // A client that is still downloading is cut off rather than waited for.
+        await _server.StopAsync(new CancellationToken(canceled: true));
+        await _server.DisposeAsync();
+    }).GetAwaiter().GetResult();
+
+    /// <summary>Keeps the web host from taking Ctrl+C for itself.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,35 @@
+using System.CommandLine;
+
+namespace Qmr.Dev;
+
+internal sealed class ServeVerb() : Verb(
+    "serve",
+    "Packs the project, then runs its patch site and the sample's servers on loopback for packaged clients, until Ctrl+C.",
+    PortOption, OutOption, ProjectOption, PreinstallOption)
+{
+    private static readonly Option<ushort> PortOption = new("--port")
+    {
+        Description = "The site's port, to match the --patch-url of an earlier pack. Default: any free one",
+        HelpName = "PORT",
+    };
+
+    private static readonly Option<DirectoryInfo> OutOption = new("--out")
+    {
+        Description = "Keeps the site here, beside a package that reaches these servers",
+        HelpName = "DIR",
+    };
+
+    protected override int Run(ParseResult arguments, TextWriter log)
+    {
+        var keep = arguments.GetValue(OutOption)?.FullName;
+        using var stop = new StopSignal();
+        using var game = new HostedGame(ProjectOf(arguments), keep, arguments.GetValue(PortOption));
+        game.Pack(game.Options with { Preinstall = arguments.GetValue(PreinstallOption), IsForPlayers = keep is not null }, log);
+        log.WriteLine($"Serving {game.Options.PatchUrl} until Ctrl+C.");
+        log.WriteLine(keep is null
+            ? $"To make a client for it: ./run.sh pack --out DIR --patch-url {game.Options.PatchUrl}"
+            : $"Start a client with {Path.Combine(game.Folders.Package, "Qmr")}");
+        stop.Wait();
+        return 0;
+    }
+}

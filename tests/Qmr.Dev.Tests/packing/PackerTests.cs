@@ -1,0 +1,165 @@
+using System.Text;
+using System.Xml.Linq;
+using Qmr.Client;
+
+namespace Qmr.Dev.Tests;
+
+public sealed class PackerTests
+{
+    private const string ProjectJson = """
+        {
+          "bundles": { "uishared": "UI", "prefabs/menus/*": "UI/Forms", "scene/*": "Scenes/map", "magic/fx": null },
+          "carried": ["prefabs/menus/*", "uishared"],
+          "servers": [{ "id": 7, "name": "甲&乙", "ip": "127.0.0.1", "port": 9000 }]
+        }
+        """;
+
+    [Fact]
+    public void Folders_become_bundles_with_the_dependencies_that_their_references_show()
+    {
+        using var game = SmallGame().Pack();
+
+        Assert.Equal(
+            ["unload.pkb", "unload64.pkb", "magic/fx.pkb", "prefabs/menus/bag.pkb", "scene/town.pkb", "uishared.pkb"], game.Manifest.Names);
+        Assert.Equal(["uishared.pkb", "prefabs/menus/bag.pkb"], game.Manifest.AllDependenciesOf("scene/town.pkb"));
+        Assert.Empty(game.Manifest.AllDependenciesOf("uishared.pkb"));
+
+        var key = BuildSettings.Read(game.Folders.Data)[ManifestFile.PublicKeySetting];
+        var carried = ManifestFile.Read(File.ReadAllBytes(Path.Combine(game.Folders.Data, "BundleData/Android")), key);
+        Assert.Equal(["prefabs/menus/bag.pkb", "uishared.pkb"], carried.Names);
+        Assert.Equal(["Android", .. carried.Names], GameProject.FilesIn(Path.Combine(game.Folders.Data, "BundleData")).Select(file => file.Name));
+    }
+
+    [Fact]
+    public async Task The_documents_lead_to_each_other_and_to_every_bundle()
+    {
+        using var game = SmallGame().Pack();
+        using var web = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        async Task<XElement> First(string url, string element) => XDocument.Parse(await web.GetStringAsync(url)).Descendants(element).First();
+
+        var hosts = await First($"{BuildSettings.Read(game.Folders.Data)["PatchHost"]}/patch/Official/PatchHostList.xml?v=1", "Patch");
+        string Address(string name) => hosts.Attribute(name)!.Value;
+
+        Assert.Equal("0.0.0", (await First(Address("AndroidVersionAddress"), "ver")).Attribute("version")!.Value);
+        Assert.Equal("1", (await First(Address("DefineVersionAddress"), "ver")).Attribute("DefineVer")!.Value);
+        Assert.Equal("甲&乙", (await First(Address("serverlistAddress"), "server")).Attribute("name")!.Value);
+        var platform = $"{Address("AndroidBundleAddress")}Android";
+        var sizes = (await web.GetStringAsync($"{platform}/FileSize.txt")).Trim().Split(',')
+            .ToDictionary(entry => entry.Split(':')[0], entry => entry.Split(':')[1]);
+        foreach (var bundle in game.Manifest.Bundles)
+        {
+            var content = await web.GetByteArrayAsync($"{platform}/{sizes["CDNVersion"]}/{bundle.Name}");
+            Assert.Equal((bundle.Hash, sizes[bundle.Name]), (BundleHash.Of(content), $"{content.Length}"));
+        }
+    }
+
+    [Fact]
+    public void Scripts_lie_scrambled_in_their_bundle_and_read_back_beside_the_base_scripts()
+    {
+        using var game = SmallGame().Pack();
+        using var run = game.Start();
+        var request = WebRequest.ForBundle(game.UrlOf("unload.pkb"), game.Manifest.Find("unload.pkb")!).Send();
+        run.StepUntil(() => request.IsDone);
+
+        var scripts = request.Result!.Load<LuaFileListHolder>(LuaFileListHolder.AssetName)!.files!
+            .ToDictionary(ScriptScramble.NameOf, entry => request.Result.Load<LuaScriptHolder>(entry.data1)!);
+
+        Assert.Equal(Lua.BaseScripts.Names.Count + 1, scripts.Count);
+        Assert.Equal("return '你好'", Encoding.UTF8.GetString(ScriptScramble.TextOf(scripts["Logic.Greeting.lua"])!));
+        Assert.DoesNotContain("return", Encoding.UTF8.GetString(scripts["Logic.Greeting.lua"].data2));
+    }
+
+    [Fact]
+    public void Equal_input_gives_equal_bundles_and_a_changed_script_changes_only_the_script_bundles()
+    {
+        using TestGame game = SmallGame().Pack(), twin = SmallGame().Pack();
+        var (before, site) = (game.Manifest, Snapshot(game));
+        Assert.Equal(ManifestFile.ToJson(before), ManifestFile.ToJson(twin.Manifest));
+
+        Assert.StartsWith("Packed ", game.Pack().PackLog);
+        Assert.Equal(site, Snapshot(game));
+
+        game.WriteScript("Logic/Greeting.lua", "return 'hello'");
+        Assert.DoesNotContain(".pkb", game.Pack().PackLog);
+        Assert.Equal(["unload.pkb", "unload64.pkb"], before.Names.Where(name => before.HashOf(name) != game.Manifest.HashOf(name)));
+        Assert.NotEqual(twin.CdnVersion, game.CdnVersion);
+    }
+
+    [Theory]
+    [InlineData("Assets/LuaScript/Bad.lua", "local a = 1\nlocal = 2", "Bad.lua:2: ")]
+    [InlineData("Assets/LuaScript/Logic.Greeting.lua", "", "would both be the module Logic.Greeting.lua")]
+    [InlineData("Assets/Resources_Bundle/UI/A.template.json", "{\n\"basedOn\": \"Gone\" }", "there is no Template \"Gone\"")]
+    [InlineData("Assets/BuiltIn/A.template.json", "{ \"components\": { \"SpriteRenderer\": {\n\"Sprite\": \"UI/Ok\" } } }", "A.template.json:2: ")]
+    [InlineData("Assets/Resources_Bundle/Scenes/map/Cave/Ok.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='1' height='1'/>", "whole path")]
+    [InlineData("Assets/Resources_Bundle/UI/Torn.svg", "<svg>\n<g></svg>", "Torn.svg:2: ")]
+    [InlineData("Assets/Resources_Bundle/UI/Torn.png", "no picture", "Torn.png: ")]
+    [InlineData("Assets/Resources_Bundle/UI/OK.png", "", "would be the same asset")]
+    [InlineData("Assets/Resources_Bundle/Scenes/map/a,b.txt", "", "cannot name a bundle")]
+    [InlineData("project.json", "{\n\"bundels\": {} }", "project.json:2: ")]
+    [InlineData("project.json", """{ "bundles": { "../a": null } }""", "cannot name a bundle")]
+    [InlineData("project.json", """{ "bundles": { "a": "Nowhere" } }""", "needs a folder \"Nowhere\"")]
+    [InlineData("project.json", """{ "carried": ["font"] }""", "no bundle \"font\"")]
+    [InlineData("project.json", """{ "settings": { "firstScene": "Gone" } }""", "Gone.scene.json")]
+    public void A_mistake_fails_the_pack_with_one_line_and_leaves_the_site_as_it_was(string path, string content, string expected)
+    {
+        using var game = SmallGame().Pack();
+        var site = Snapshot(game);
+        game.Write(path, content);
+        var errors = new StringWriter();
+
+        var code = CommandLine.Run(
+            ["pack", "--project", game.Folder.PathOf("Project"), "--out", game.Folders.Root, "--patch-url", game.Url], TextWriter.Null, errors);
+
+        Assert.Equal(1, code);
+        Assert.Contains(expected, errors.ToString().TrimEnd().Split('\n')[^1]);
+        Assert.Equal(site, Snapshot(game));
+    }
+
+    [Fact]
+    public void The_private_key_is_made_once_for_the_user_alone_and_is_not_shipped()
+    {
+        using var game = SmallGame().Pack();
+        var path = SigningKey.PathIn(game.Project);
+
+        Assert.Contains(path, game.PackLog);
+        Assert.DoesNotContain(path, game.Pack().PackLog);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Assert.DoesNotContain(GameProject.FilesIn(game.Folders.Root), file => file.Name.EndsWith(".pem"));
+    }
+
+    [Fact]
+    public void A_pack_leaves_a_running_game_alone()
+    {
+        using var game = SmallGame().Pack();
+        using var run = game.Start();
+        var (builtIn, stores) = (BuiltInResources.Store, AssetStore.All.Count);
+
+        game.WritePicture("UI/Ok", "green");
+        game.Patch();
+
+        Assert.Equal((builtIn, stores), (BuiltInResources.Store, AssetStore.All.Count));
+    }
+
+    [Fact]
+    public void A_running_engine_can_read_the_sources_without_a_pack()
+    {
+        using var game = SmallGame();
+        using var run = new TestRun();
+        var bag = SourceStore.OfBundles(game.Project).Load<Template>("UI/Forms/Bag")!;
+        Assert.Equal(8, bag.Root.Get<SpriteRenderer>()!.Sprite!.Texture.Width);
+    }
+
+    private static string[] Snapshot(TestGame game) => [.. GameProject.FilesIn(game.Folders.Site).Select(file => $"{file.Name} {file.Hash()}")];
+
+    private static TestGame SmallGame()
+    {
+        var game = new TestGame(ProjectJson);
+        game.WriteScript("Logic/Greeting.lua", "return '你好'");
+        game.WritePicture("UI/Ok");
+        game.WriteAsset("UI/Forms/Bag.template.json", """{ "components": { "SpriteRenderer": { "Sprite": "Ok" } } }""");
+        game.WriteAsset("Scenes/map/Town.scene.json", """{ "children": [{ "name": "Bag", "basedOn": "UI/Forms/Bag" }] }""");
+        game.WritePicture("Scenes/map/Town/Grass");
+        return game;
+    }
+}

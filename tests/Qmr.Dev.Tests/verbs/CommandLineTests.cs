@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Qmr.Dev.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("frobnicate", "frobnicate")]
+    [InlineData("pack --out x", "--patch-url")]
+    [InlineData("pack --out x --patch-url ftp://localhost", "http or https")]
+    [InlineData("serve --port 70000", "70000")]
+    [InlineData("--project /nowhere", "no project.json")]
+    public void A_wrong_command_fails_with_one_line(string arguments, string expected)
+    {
+        var errors = new StringWriter();
+        Assert.NotEqual(0, CommandLine.Run(arguments.Split(' '), TextWriter.Null, errors));
+        Assert.Contains(expected, Assert.Single(errors.ToString().TrimEnd().Split('\n')));
+    }
+
+    [Fact]
+    public void The_sample_packs_to_a_package_that_stands_alone()
+    {
+        using var folder = new TemporaryFolder();
+
+        Assert.Equal(0, CommandLine.Run(["pack", "--out", folder.Root, "--patch-url", "http://localhost/"], TextWriter.Null, TextWriter.Null));
+
+        var package = GameProject.FilesIn(folder.PathOf("package")).ToDictionary(file => file.Name, file => new FileInfo(file.Path));
+        Assert.Superset(
+            new HashSet<string> { "Qmr", "Qmr.Client.dll", "Data/BuiltIn/Fonts/Default.ttc", "Data/BuiltIn/Fonts/Default-licence.txt" },
+            package.Keys.ToHashSet());
+        Assert.DoesNotContain(package, file => file.Value.LinkTarget is not null || file.Key.Contains("Skia"));
+    }
+
+    [Fact]
+    public void A_pack_refuses_folders_that_it_did_not_write()
+    {
+        using var folder = new TemporaryFolder();
+        var precious = folder.Write("site/index.html", "mine");
+        Assert.Equal(1, CommandLine.Run(["pack", "--out", folder.Root, "--patch-url", "http://localhost"], TextWriter.Null, TextWriter.Null));
+        Assert.True(File.Exists(precious));
+    }
+
+    [Fact]
+    public async Task Two_servers_run_side_by_side_and_tidy_up_when_they_are_stopped()
+    {
+        using var game = new TestGame();
+        using var web = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Qmr.Dev.dll"), "serve", "--project", game.Project.Root];
+        Process[] servers = [Start(), Start()];
+        try
+        {
+            foreach (var server in servers)
+            {
+                string line;
+                do
+                    line = await server.StandardError.ReadLineAsync() ?? throw new IOException("The server ended.");
+                while (!line.StartsWith("Serving "));
+                Assert.Contains("<Patch ", await web.GetStringAsync($"{line.Split(' ')[1]}/patch/Official/PatchHostList.xml"));
+            }
+        }
+        finally
+        {
+            foreach (var server in servers)
+            {
+                Process.Start("sh", ["-c", $"kill {server.Id}"]).Dispose();
+                await server.WaitForExitAsync();
+            }
+        }
+
+        Assert.All(servers, server => Assert.Equal(0, server.ExitCode));
+        Assert.Empty(Directory.GetDirectories(game.Project.WorkPath("runs")));
+
+        Process Start() => Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Http;
+
+namespace Qmr.Testing;
+
+/// <summary>Stands between a web server and its files: records each request, and spoils the answers that a test names.</summary>
+public sealed class FaultySite
+{
+    private readonly ConcurrentDictionary<string, SiteFault> _faults = [];
+    private readonly ConcurrentQueue<string> _requests = [];
+
+    /// <summary>Path and query of each request, oldest first.</summary>
+    public string[] Requests => [.. _requests];
+
+    /// <summary>The bundles that were asked for, by their names in the manifest, oldest first.</summary>
+    public string[] BundleRequests =>
+        [.. Requests.Select(request => request.Split('?')[0]).Where(path => path.EndsWith(Bundle.Extension)).Select(path => path.Split('/', 6)[5])];
+
+    public void ForgetRequests() => _requests.Clear();
+
+    /// <summary>Sets the fault of every file whose path has this ending, such as "font.pkb" or ".xml".</summary>
+    public void Spoil(string ending, SiteFault fault) => _faults[ending] = fault;
+
+    public void MendAll() => _faults.Clear();
+
+    public async Task Intercept(HttpContext context, RequestDelegate serve)
+    {
+        var path = context.Request.Path.Value!;
+        _requests.Enqueue(path + context.Request.QueryString);
+        var fault = FaultOf(path);
+        if (fault == SiteFault.None)
+        {
+            await serve(context);
+            return;
+        }
+
+        var (response, aborted) = (context.Response, context.RequestAborted);
+        var (wire, file) = (response.Body, new MemoryStream());
+        response.Body = file;
+        await serve(context);
+        response.Body = wire;
+        var content = file.ToArray();
+        var half = content.Length / 2;
+        switch (fault)
+        {
+            case SiteFault.NotFound:
+                response.Clear();
+                response.StatusCode = StatusCodes.Status404NotFound;
+                break;
+            case SiteFault.Truncated:
+                await wire.WriteAsync(content.AsMemory(..half), aborted);
+                break;
+            case SiteFault.Altered:
+                content[half] ^= 0xFF;
+                await wire.WriteAsync(content, aborted);
+                break;
+            case SiteFault.Stalled:
+                await wire.WriteAsync(content.AsMemory(..half), aborted);
+                while (FaultOf(path) == SiteFault.Stalled)
+                    await Task.Delay(5, aborted);
+                await wire.WriteAsync(content.AsMemory(half..), aborted);
+                break;
+            case SiteFault.Endless:
+                response.ContentLength = null;
+                for (var chunk = new byte[64 << 10]; !aborted.IsCancellationRequested;)
+                    await wire.WriteAsync(chunk, aborted);
+                break;
+            case SiteFault.Malformed:
+                response.ContentLength = null;
+                await response.WriteAsync("<<< not what was asked for", aborted);
+                break;
+        }
+    }
+
+    private SiteFault FaultOf(string path) =>
+        _faults.Where(fault => path.EndsWith(fault.Key, StringComparison.Ordinal)).Select(fault => fault.Value).DefaultIfEmpty().Max();
+}

@@ -1,0 +1,23 @@
+namespace Qmr.Testing;
+
+/// <summary>What a <see cref="TestGame"/>'s web server does to a file.</summary>
+public enum SiteFault
+{
+    None,
+    NotFound,
+
+    /// <summary>Announces the whole file, sends half of it and closes.</summary>
+    Truncated,
+
+    /// <summary>Changes one byte in the middle.</summary>
+    Altered,
+
+    /// <summary>Sends half, and the rest only once the fault is taken back.</summary>
+    Stalled,
+
+    /// <summary>Never stops sending.</summary>
+    Endless,
+
+    /// <summary>Answers with a line of text that is neither XML nor a bundle.</summary>
+    Malformed,
+}

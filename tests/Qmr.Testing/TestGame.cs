@@ -1,0 +1,101 @@
+using Qmr.Dev;
+
+namespace Qmr.Testing;
+
+/// <summary>A game project that a test writes in place, packed by the real packer and served over HTTP on loopback.</summary>
+public sealed class TestGame : IDisposable
+{
+    private readonly string _root;
+    private HostedGame? _hosted;
+
+    /// <param name="projectJson">The content of project.json.</param>
+    public TestGame(string projectJson = "{}")
+    {
+        _root = Folder.PathOf("Project");
+        Write("project.json", projectJson);
+    }
+
+    private TestGame(DirectoryInfo project) => _root = project.FullName;
+
+    public TemporaryFolder Folder { get; } = new();
+
+    /// <summary>The web server's faults and its record of requests.</summary>
+    public FaultySite Site { get; } = new();
+
+    public GameProject Project => GameProject.Open(_root);
+
+    public PackFolders Folders => Hosted.Folders;
+
+    /// <summary>The address of the site's document root, without a closing slash.</summary>
+    public string Url => Hosted.Options.PatchUrl;
+
+    /// <summary>The address of the site's manifest.</summary>
+    public string ManifestUrl => $"{Url}/patch/Official/Android/Android";
+
+    /// <summary>The player's folder, which all runs of this game share.</summary>
+    public string PersistentFolder => Folder.PathOf("Player");
+
+    /// <summary>The site's manifest after the last pack.</summary>
+    public BundleManifest Manifest { get; private set; } = new([]);
+
+    /// <summary>What the last pack reported.</summary>
+    public string PackLog { get; private set; } = "";
+
+    /// <summary>The folder of the site's bundles after the last pack.</summary>
+    public string CdnVersion => Path.GetFileName(Directory.GetDirectories(Path.Combine(Folders.Site, "patch/Official/Android")).Single());
+
+    public HostedGame Hosted => _hosted ??= new(Project, Folder.PathOf("Out"), intercept: Site.Intercept);
+
+    /// <summary>The sample game, packed where it lies. To change its files, use <see cref="CopyOfSample"/>.</summary>
+    public static TestGame Sample() => new(new DirectoryInfo(Repository.PathOf("sample/game")));
+
+    public static TestGame CopyOfSample()
+    {
+        var game = new TestGame();
+        foreach (var file in GameProject.FilesIn(Repository.PathOf("sample/game")))
+            game.Write(file.Name, File.ReadAllBytes(file.Path));
+        return game;
+    }
+
+    /// <summary>Writes a file of the project, such as "Assets/BuiltIn/First.scene.json".</summary>
+    public string Write(string path, string text) => Folder.Write($"Project/{path}", text);
+
+    public string Write(string path, byte[] content) => Folder.Write($"Project/{path}", content);
+
+    /// <summary>Writes a source of a bundle, below Assets/Resources_Bundle.</summary>
+    public string WriteAsset(string path, string text) => Write($"Assets/Resources_Bundle/{path}", text);
+
+    /// <summary>Writes an SVG drawing of one colour below Assets/Resources_Bundle; the path has no extension.</summary>
+    public string WritePicture(string path, string color = "red", int width = 8, int height = 8) => WriteAsset($"{path}.svg", $"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}"><rect width="100%" height="100%" fill="{color}"/></svg>
+        """);
+
+    public string WriteScript(string path, string text) => Write($"Assets/LuaScript/{path}", text);
+
+    /// <summary>Writes the site and the package, as a new release does.</summary>
+    public TestGame Pack(bool preinstall = false) => PackTo(Folders, preinstall);
+
+    /// <summary>Publishes the project's present state on the site, and leaves the player with the package of the last pack.</summary>
+    public TestGame Patch() => PackTo(Folders with { Package = Folder.PathOf("Unreleased") }, preinstall: false);
+
+    /// <summary>Starts a client from the package. Its first scene is not yet loaded.</summary>
+    public TestRun Start(TestOptions? options = null) =>
+        new((options ?? new()) with { DataFolder = Folders.Data, PersistentFolder = PersistentFolder });
+
+    public string UrlOf(string bundle) => $"{Url}/patch/Official/Android/{CdnVersion}/{bundle}";
+
+    public void Dispose()
+    {
+        _hosted?.Dispose();
+        Folder.Dispose();
+    }
+
+    private TestGame PackTo(PackFolders folders, bool preinstall)
+    {
+        TestRun.IncludeTestClasses();
+        var log = new StringWriter();
+        Manifest = Packer.Pack(Project, folders, Hosted.Options with { Preinstall = preinstall }, log);
+        PackLog = log.ToString();
+        return this;
+    }
+}
