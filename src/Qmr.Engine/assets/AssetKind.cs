@@ -17,6 +17,7 @@ internal sealed record AssetKind(Type Type, string[] Extensions, Func<AssetFile,
         new(typeof(Texture), PictureExtensions, Plain(file => Texture.Decode(file.ReadBytes()))),
         new(typeof(SoundClip), [".wav"], Plain(file => new SoundClip(WaveFile.Decode(file.ReadBytes())))),
         new(typeof(SoundClip), [".ogg"], Plain(file => new SoundClip(VorbisStream.Decode(file.ReadBytes())))),
+        new(typeof(Font), [".ttf", ".otf", ".ttc"], Plain(Font.Read)),
         new(typeof(Asset), [DataExtension], Json(json => new ValueReader(json).ReadDataAsset())),
         new(typeof(Sprite), PictureExtensions, file => () => new Sprite(file.Store.Load<Texture>(file.Path)!)),
     ];

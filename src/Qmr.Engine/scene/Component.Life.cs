@@ -94,7 +94,7 @@ public abstract partial class Component
                 case Hook.Frame: OnFrame(); break;
                 case Hook.Animate: OnAnimate(); break;
                 case Hook.AfterFrame: OnAfterFrame(); break;
-                case Hook.GuiPass: OnGuiPass(); break;
+                case Hook.GuiPass: ImmediateGui.BeginComponent(this); OnGuiPass(); break;
                 case Hook.Pause: OnPause(argument); break;
                 case Hook.Focus: OnFocus(argument); break;
                 case Hook.Quit: OnQuit(); break;
