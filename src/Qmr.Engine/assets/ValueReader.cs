@@ -30,7 +30,10 @@ internal sealed partial class ValueReader(JsonFile file, SceneObject? here = nul
             {
                 var member = Array.FindLast(members, candidate => candidate.Name == property.Name) ?? throw new FormatException(
                     $"{owner.GetType().Name} has no such field, only {string.Join(", ", members.Select(known => known.Name).Distinct())}");
-                member.Set(owner, Read(property.Value, member.Type, memberPlace));
+                if (member.IsFilledInPlace)
+                    ReadMembers(property.Value, member.Get(owner)!, memberPlace);
+                else
+                    member.Set(owner, Read(property.Value, member.Type, memberPlace));
             });
         }
     }

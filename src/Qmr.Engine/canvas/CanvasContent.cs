@@ -38,7 +38,7 @@ internal sealed class CanvasContent(Canvas canvas)
             ref var scope = ref scopes[item.Scope];
             var scissor = item.Graphic.Maskable ? scope.Scissor : null;
             if (scope.Alpha > 0 && scissor is not ({ Width: <= 0 } or { Height: <= 0 }))
-                item.Graphic.Renderer.Draw(list, item.Graphic.Transform.LocalToWorld, scope.Alpha, scissor, item.ClosesMask);
+                item.Graphic.Renderer.Draw(list, item.Graphic.PlaceForDrawing(camera), scope.Alpha, scissor, item.ClosesMask);
         }
     }
 

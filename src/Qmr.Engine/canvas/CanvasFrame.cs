@@ -3,7 +3,7 @@ namespace Qmr.Engine;
 /// <summary>The canvases' steps of a frame. Only what was marked dirty is laid out or rebuilt.</summary>
 public static class CanvasFrame
 {
-    /// <summary>One rebuild may call for others, as when a glyph atlas is renewed; what is left after this many waits a frame.</summary>
+    /// <summary>One rebuild may call for others; what is left after this many waits a frame.</summary>
     private const int MostRounds = 4;
 
     private static readonly List<Graphic> Dirty = [];

@@ -22,7 +22,12 @@ public sealed class GuiSkin : Asset
     [Stored]
     public GuiStyle Title { get; } = new()
     {
-        Background = Color.Parse("#313947"), CornerRadius = 5, Bold = true, Wrap = false, Alignment = Alignment.MiddleCenter, Padding = new(8, 3, 8, 3),
+        Background = Color.Parse("#313947"),
+        CornerRadius = 5,
+        Bold = true,
+        Wrap = false,
+        Alignment = Alignment.MiddleCenter,
+        Padding = new(8, 3, 8, 3),
     };
 
     [Stored]

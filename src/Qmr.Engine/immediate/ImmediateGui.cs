@@ -105,7 +105,7 @@ public static partial class ImmediateGui
     }
 
     /// <summary>Ends a window, an area or a group when it is disposed.</summary>
-    public readonly ref struct GuiScope
+    public readonly struct GuiScope : IDisposable
     {
         private readonly GuiNode? _outer;
 

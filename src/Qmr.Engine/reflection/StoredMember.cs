@@ -22,6 +22,9 @@ public sealed class StoredMember
     public Type Type { get; }
     public bool IsShorthand { get; }
 
+    /// <summary>A property without a setter: a file changes the members that it names of the object that is already there.</summary>
+    public bool IsFilledInPlace => _member is PropertyInfo { CanWrite: false };
+
     /// <summary>The stored members of a type, those of its base classes first.</summary>
     public static StoredMember[] Of(Type type)
     {

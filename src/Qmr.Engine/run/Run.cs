@@ -13,6 +13,7 @@ public sealed class Run : IDisposable
         BuildSettings.Current = settings;
         (Application.DataFolder, Application.PersistentFolder) = (dataFolder, persistentFolder);
         Screen.Begin();
+        EngineLog.Written += DebugConsole.Record;
     }
 
     /// <summary>Has something closed when the run ends, after every object is destroyed. The last one asked for goes first.</summary>
@@ -52,7 +53,7 @@ public sealed class Run : IDisposable
         CanvasFrame.Rebuild();
         Drawing.DrawCameras();
         CanvasFrame.DrawOverlays();
-        HookLists.Send(Hook.GuiPass);
+        ImmediateGui.RunPass();
         Drawing.Present();
 
         FrameTask.StepAll(isEndOfFrame: true);

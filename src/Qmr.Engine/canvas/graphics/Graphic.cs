@@ -63,6 +63,8 @@ public abstract class Graphic : CanvasComponent
 
     internal void NoteScaleFactorChanged() => OnScaleFactorChanged();
 
+    internal virtual Matrix4x4 PlaceForDrawing(Camera? camera) => Transform.LocalToWorld;
+
     internal void RebuildIfLive()
     {
         var (vertices, material) = (_areVerticesDirty, _isMaterialDirty);
