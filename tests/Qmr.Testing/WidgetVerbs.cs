@@ -1,6 +1,6 @@
 namespace Qmr.Testing;
 
-/// <summary>What a player does to the objects of a canvas. The pointer goes to an object's centre and meets whatever is on top there.</summary>
+/// <summary>What a player does to the objects of a canvas. The pointer goes to an object's centre and meets what is on top.</summary>
 public static class WidgetVerbs
 {
     public static Vector2 ScreenCenter(this SceneObject target)

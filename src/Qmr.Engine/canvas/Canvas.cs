@@ -95,6 +95,4 @@ public sealed partial class Canvas : Renderer, INeedsRectangle
         CanvasFrame.Canvases.Remove(this);
         SceneObject.MarkTreeChanged();
     }
-
-    protected override void OnParentChanged() => SceneObject.MarkTreeChanged();
 }

@@ -7,17 +7,18 @@ internal sealed class CanvasContent(Canvas canvas)
 {
     private readonly List<Item> _items = [];
     private readonly List<Scope> _scopes = [];
-    private int _listedVersion = -1;
+    private (int TreeVersion, bool SortsAlone)? _listed;
 
     public void Refresh()
     {
-        if (_listedVersion == canvas.SceneObject.TreeVersion)
+        var state = (canvas.SceneObject.TreeVersion, canvas.SortsAlone);
+        if (_listed == state)
             return;
-        _listedVersion = canvas.SceneObject.TreeVersion;
+        _listed = state;
         _items.Clear();
         _scopes.Clear();
         _scopes.Add(default);
-        if (canvas.SortsAlone)
+        if (state.SortsAlone)
             List(canvas.SceneObject, scope: 0, maskDepth: 0);
     }
 

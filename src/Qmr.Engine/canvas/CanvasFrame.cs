@@ -76,7 +76,8 @@ public static class CanvasFrame
                 continue;
 
             var nearness = camera is null ? 0 : -Vector3.Dot(canvas.Transform.Position, camera.Transform.Forward);
-            Stack.Add(new(canvas, camera, (camera?.Depth ?? float.MaxValue, canvas.SortingRank, canvas.SortingOrder, nearness, canvas.Seniority)));
+            var depth = camera?.Depth ?? float.MaxValue;
+            Stack.Add(new(canvas, camera, (depth, canvas.SortingRank, canvas.SortingOrder, nearness, canvas.Seniority)));
         }
         Stack.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }

@@ -28,7 +28,8 @@ public sealed class Mask : CanvasScope
 
     /// <summary>For a mask's graphic, before what it masks: it sets its bit wherever those of the outer masks are set.</summary>
     internal Stencil Opening(int depth) => new(
-        Bits(depth + 1), StencilOperation.Replace, StencilTest.Equal, Bits(depth), 1 << depth, ShowsGraphic ? AllChannels : 0, ClipsAlpha: true);
+        Bits(depth + 1), StencilOperation.Replace, StencilTest.Equal, Bits(depth), 1 << depth,
+        ShowsGraphic ? AllChannels : 0, ClipsAlpha: true);
 
     /// <summary>For a mask's graphic, after what it masks: it clears its bit again.</summary>
     internal static Stencil Closing(int depth) => new(0, StencilOperation.Zero, StencilTest.Always, 0, 1 << depth, 0, ClipsAlpha: false);

@@ -6,7 +6,8 @@ public sealed partial class RectangleTransform
     private Camera? ViewCamera => SceneObject.GetInParents<Canvas>()?.ViewCamera;
 
     /// <summary>The point of the rectangle's plane, within the rectangle or not, that is seen at a screen position.</summary>
-    public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 localPoint) => TryHit(RayThrough(screenPoint, ViewCamera), out localPoint);
+    public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 localPoint) =>
+        TryHit(RayThrough(screenPoint, ViewCamera), out localPoint);
 
     public Vector2 LocalToScreen(Vector2 localPoint) => Project(localPoint, ViewCamera);
 
@@ -15,14 +16,16 @@ public sealed partial class RectangleTransform
     /// <summary>The smallest upright rectangle of the screen that holds this one.</summary>
     public Rect ScreenBounds() => BoundsSeenBy(ViewCamera);
 
-    internal static Ray RayThrough(Vector2 screenPoint, Camera? camera) => camera?.ScreenRay(screenPoint) ?? new(new(screenPoint, 0), Vector3.UnitZ);
+    internal static Ray RayThrough(Vector2 screenPoint, Camera? camera) =>
+        camera?.ScreenRay(screenPoint) ?? new(new(screenPoint, 0), Vector3.UnitZ);
 
     internal bool IsHitBy(in Ray ray) => TryHit(ray, out var point) && Rect.Contains(point);
 
     internal Rect BoundsSeenBy(Camera? camera) => Around(
-        Project(Rect.Min, camera), Project(Rect.Max, camera), Project(new(Rect.X, Rect.YMax), camera), Project(new(Rect.XMax, Rect.Y), camera));
+        Project(Rect.Min, camera), Project(Rect.Max, camera),
+        Project(new(Rect.X, Rect.YMax), camera), Project(new(Rect.XMax, Rect.Y), camera));
 
-    /// <summary>The bounds in another rectangle's space. Within it they need no world space, so even a scale of 0 above does no harm.</summary>
+    /// <summary>The bounds in another rectangle's space. Within it they are found even under a scale of 0 further up.</summary>
     internal Rect BoundsIn(RectangleTransform other)
     {
         var matrix = Matrix4x4.Identity;

@@ -14,14 +14,10 @@ public static class Drawing
     private static DrawList List => field ??= new();
 
     /// <summary>Draws over all the cameras, in screen units with y down from the top left.</summary>
-    public static void DrawOverlay(DrawList list) => Submit(
-        new(null, Rect.Between(default, Screen.Size), Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, Screen.Width, Screen.Height, 0, -1, 1), null),
-        list);
+    public static void DrawOverlay(DrawList list) => DrawOverScreen(list, bottom: Screen.Height, top: 0);
 
     /// <summary>Draws over all the cameras, in screen units with y up from the bottom left.</summary>
-    internal static void DrawOverScreen(DrawList list) => Submit(
-        new(null, Rect.Between(default, Screen.Size), Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, Screen.Width, 0, Screen.Height, -1e5f, 1e5f), null),
-        list);
+    internal static void DrawOverScreen(DrawList list) => DrawOverScreen(list, bottom: 0, top: Screen.Height);
 
     internal static void DrawCameras()
     {
@@ -36,6 +32,13 @@ public static class Drawing
     {
         Machine.Current.DrawDevice?.Present();
         DeviceResources.ReleaseUnowned();
+    }
+
+    private static void DrawOverScreen(DrawList list, float bottom, float top)
+    {
+        // Deep enough for whatever is turned out of the screen's plane.
+        var toClip = Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, Screen.Width, bottom, top, -1e5f, 1e5f);
+        Submit(new(null, Rect.Between(default, Screen.Size), toClip, null), list);
     }
 
     // By insertion, which keeps cameras of equal depth in their order.

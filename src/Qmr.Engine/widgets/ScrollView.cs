@@ -26,14 +26,14 @@ public partial class ScrollView : CanvasComponent, IDragBeginHandler, IDragMoveH
     public ScrollEnds Ends;
     public ScrollBar? HorizontalBar, VerticalBar;
 
-    /// <summary>Raised with the normalised position, at most once a frame, after the content or the window has moved or changed size.</summary>
+    /// <summary>Gives the normalised position, at most once a frame, after the content has moved or a size has changed.</summary>
     public Signal<Vector2> ValueChanged = new();
 
     private (Vector2 Offset, Vector2 Range)? _reported;
     private ScrollBar? _heardHorizontal, _heardVertical;
     private bool _isSettingBars;
 
-    /// <summary>(0, 0) shows the content's lower left and (1, 1) its upper right; values outside mean that it is pulled past an end.</summary>
+    /// <summary>(0, 0) shows the content's lower left and (1, 1) its upper right; beyond them it is pulled past an end.</summary>
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalPosition, VerticalPosition);

@@ -19,7 +19,7 @@ public class Toggle : Widget, IClickHandler
         set
         {
             field = value;
-            if (IsLive)
+            if (IsCreated)
                 Join(value);
         }
     }
@@ -30,7 +30,7 @@ public class Toggle : Widget, IClickHandler
         get;
         set
         {
-            if (field == value || !value && _joined != null && _joined.MustKeepOn(this))
+            if (field == value || (!value && _joined != null && _joined.MustKeepOn))
                 return;
             field = value;
             ShowMark();
@@ -59,14 +59,12 @@ public class Toggle : Widget, IClickHandler
     {
         base.OnEnable();
         ShowMark();
-        Join(Group);
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Join(null);
-    }
+    // A hidden toggle stays a member, so that a form may be prepared before it is shown again.
+    protected override void OnCreate() => Join(Group);
+
+    protected override void OnDestroy() => Join(null);
 
     private void ShowMark()
     {

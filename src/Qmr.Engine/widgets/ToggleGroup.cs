@@ -1,6 +1,6 @@
 namespace Qmr.Engine;
 
-/// <summary>Keeps at most one of the enabled toggles that name it switched on.</summary>
+/// <summary>Keeps at most one of the toggles that name it switched on.</summary>
 [Export]
 public sealed class ToggleGroup : Component
 {
@@ -11,12 +11,12 @@ public sealed class ToggleGroup : Component
 
     internal List<Toggle> Members { get; } = [];
 
+    internal bool MustKeepOn => Enabled && !AllowsNone && !_isSwitching;
+
     /// <summary>The members that are on.</summary>
     public Toggle[] ActiveToggles() => [.. Members.Where(toggle => toggle.IsOn)];
 
     public void SwitchAllOff() => SwitchOff(null);
-
-    internal bool MustKeepOn(Toggle toggle) => IsLive && !AllowsNone && !_isSwitching && Members.Contains(toggle);
 
     internal void SwitchOffAllBut(Toggle kept)
     {

@@ -8,7 +8,7 @@ public abstract class Widget : CanvasComponent, IEnterHandler, IExitHandler, IPr
 
     /// <summary>Multiplied with the face's colour.</summary>
     [Export]
-    public Color HoverTint = new(0.94f, 0.94f, 0.94f, 1), PressedTint = new(0.78f, 0.78f, 0.78f, 1), DisabledTint = new(0.7f, 0.7f, 0.7f, 0.55f);
+    public Color HoverTint = new(0.94f, 0.94f, 0.94f), PressedTint = new(0.78f, 0.78f, 0.78f), DisabledTint = new(0.7f, 0.7f, 0.7f, 0.55f);
 
     /// <summary>When set and the face is an image, shown in place of the tint.</summary>
     [Export] public Sprite? HoverSprite, PressedSprite, DisabledSprite;

@@ -13,7 +13,7 @@ public interface IPointerBlocker
     bool Covers(Vector2 screenPoint);
 }
 
-/// <summary>Sends the pointer's events to the canvases' objects, and keeps the selection. A run has one, which no scene need hold.</summary>
+/// <summary>Sends the pointer's events to the canvases' objects, and keeps the selection. A run has one, outside any scene.</summary>
 public sealed class EventSystem
 {
     private readonly PointerTracker _pointer;

@@ -25,7 +25,7 @@ public sealed class TriggerEntry : Signal<PointerEvent>
     public TriggerEvent Event;
 }
 
-/// <summary>Passes its object's pointer events on to listeners. Kinds of event that it has no entry for go on to the objects above.</summary>
+/// <summary>Passes its object's pointer events on to listeners. Those that it has no entry for go on to the objects above.</summary>
 public sealed class EventTrigger : Component, IEnterHandler, IExitHandler, IPressHandler, IReleaseHandler, IClickHandler,
     IDragBeginHandler, IDragMoveHandler, IDragEndHandler, IDropHandler, IWheelHandler, ISelectionHandler
 {

@@ -15,12 +15,12 @@ public sealed class StoredCall
 
         var type = Target.GetType();
         var method = type.GetMethod(Method, types) ?? type.GetMethod(Method, Type.EmptyTypes)
-            ?? throw new MissingMethodException($"{type.Name} on '{Target.SceneObject.Name}' has no public method '{Method}' for this event.");
+            ?? throw new MissingMethodException($"{type.Name} of \"{Target.SceneObject.Path}\" has no fitting method \"{Method}\".");
         method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, method.GetParameters().Length == 0 ? null : values, null);
     }
 }
 
-/// <summary>A widget's event, to which templates, code and scripts attach listeners. A listener that throws does not stop the rest.</summary>
+/// <summary>A widget's event, to which templates, code and scripts attach listeners. One that throws does not stop the rest.</summary>
 public abstract class SignalBase<TListener> where TListener : Delegate
 {
     /// <summary>The template's listeners, which run first.</summary>

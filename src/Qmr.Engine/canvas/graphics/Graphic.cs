@@ -84,7 +84,8 @@ public abstract class Graphic : CanvasComponent
     }
 
     /// <summary>Adds the graphic's shape to an empty builder.</summary>
-    protected virtual void FillMesh(VertexBuilder mesh) => mesh.AddQuad(Rectangle.Rect.Min, Rectangle.Rect.Max, Vector2.Zero, Vector2.One, Color);
+    protected virtual void FillMesh(VertexBuilder mesh) =>
+        mesh.AddQuad(Rectangle.Rect.Min, Rectangle.Rect.Max, Vector2.Zero, Vector2.One, Color);
 
     protected virtual void UpdateMesh()
     {

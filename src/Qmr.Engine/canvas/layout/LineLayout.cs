@@ -7,7 +7,7 @@ public enum ChildSize
     /// <summary>Each keeps its size, unless its layout element states a larger minimum or a fitter sizes it.</summary>
     Keep,
 
-    /// <summary>Each gets what it asks for; room to spare goes to the flexible ones, and a lack shrinks all towards their minimum.</summary>
+    /// <summary>Each gets what it asks for. Spare room goes to the flexible ones; a lack shrinks all towards their minimum.</summary>
     Preferred,
 
     /// <summary>As <see cref="Preferred"/>, with every child flexible.</summary>
@@ -51,10 +51,11 @@ public abstract class LineLayout : LayoutGroup
         var total = Total(axis);
         var grown = total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0, 1) : 1;
         var spare = total.Flexible > 0 ? Math.Max(0, room - total.Preferred) : 0;
+        var sparePerWeight = spare > 0 ? spare / total.Flexible : 0;
         var start = Align(axis, room, float.Lerp(total.Min, total.Preferred, grown) + spare);
         for (var i = 0; i < _sizes.Count; i++)
         {
-            var length = float.Lerp(_sizes[i].Min, _sizes[i].Preferred, grown) + (spare > 0 ? spare * _sizes[i].Flexible / total.Flexible : 0);
+            var length = float.Lerp(_sizes[i].Min, _sizes[i].Preferred, grown) + sparePerWeight * _sizes[i].Flexible;
             Place(Members[i], axis, start, length);
             start += length + Spacing;
         }
