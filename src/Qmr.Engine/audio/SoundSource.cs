@@ -42,11 +42,14 @@ public sealed class SoundSource : Component
     public bool IsPlaying => SoundMixer.Current.IsPlaying(this);
 
     /// <summary>Starts the clip from its beginning.</summary>
-    public void Play()
+    public void Play() => Play(1);
+
+    /// <summary>Starts the clip at this share of the source's volume.</summary>
+    public void Play(float volume)
     {
         SoundMixer.Current.Stop(this, oneShotsToo: false);
         if (IsLive && Clip != null)
-            SoundMixer.Current.Start(this, Clip, isOneShot: false, volume: 1);
+            SoundMixer.Current.Start(this, Clip, isOneShot: false, Scalar.Clamp01(volume));
     }
 
     /// <summary>Plays a clip once over whatever else the source plays, at this share of the source's volume.</summary>

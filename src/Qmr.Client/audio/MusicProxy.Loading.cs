@@ -1,0 +1,95 @@
+namespace Qmr.Client;
+
+// Finding a piece by its name.
+public sealed partial class MusicProxy
+{
+    /// <summary>Only the main proxy's is used.</summary>
+    private readonly Dictionary<string, AudioClipCache> _cachedAudio = [];
+
+    private string _musicName = "";
+    private string _preMusicName = "";
+
+    /// <summary>The request whose piece is still loading; none once a later request has taken its place.</summary>
+    private uint? _awaitedMask;
+
+    /// <summary>Counts the requests by name that changed the piece.</summary>
+    [Export]
+    public uint musicMask { get; private set; }
+
+    /// <summary>Plays the piece of a number: "7" is "007". One that comes from a bundle plays at volume 1.</summary>
+    [Export]
+    public bool Play(string? name, float volume = 1)
+    {
+        if (string.IsNullOrEmpty(name))
+            return false;
+        name = name.PadLeft(3, '0');
+        if (name == _musicName)
+            return true;
+        (_preMusicName, _musicName) = (_musicName, name);
+        var mask = ++musicMask;
+        _awaitedMask = mask;
+
+        try
+        {
+            if (FindLoaded(name) is { } clip)
+                return Play(clip, volume);
+        }
+        catch (AssetException damage)
+        {
+            ZXDebug.LogError(damage.Message);
+            return false;
+        }
+
+        ZXDebug.Log($" Play music use bundle file :{name}");
+        ResourcesLoader.GetObjectTypeAssetDynamic(ResourcesLoader.AssetType.MUSIC, name, values =>
+        {
+            if (this != null && _awaitedMask == mask)
+                OnMusicLoaded(values);
+        });
+        return true;
+    }
+
+    /// <param name="volume">Is ignored.</param>
+    [Export]
+    public bool PlayPreMusic(float volume) => Play(_preMusicName);
+
+    [Export]
+    public void OnMusicLoaded(Asset?[]? values)
+    {
+        if (values is [SoundClip clip, ..])
+            Play(clip);
+        else
+            ZXDebug.LogError("Music load is null..");
+    }
+
+    /// <summary>Forgets every cached piece but the one that plays and the one that waits.</summary>
+    public void ClearCache()
+    {
+        foreach (var name in _cachedAudio.Keys.Where(name => name != Source.Clip?.Name && name != _next?.Clip.Name).ToList())
+            _cachedAudio.Remove(name);
+        ZXDebug.Log("MusicProxy Clear Audio Cache Finish");
+    }
+
+    private static SoundClip? FindLoaded(string name)
+    {
+        var cached = main?._cachedAudio.GetValueOrDefault(name)?.AudioClip.OrNull();
+        var clip = cached ?? BuiltInResources.Load<SoundClip>($"Audio/Musics/{name}");
+        if (clip is not null)
+            ZXDebug.Log($" Play music use {(cached is null ? "resource" : "cache")} file :{name}");
+        return clip;
+    }
+
+    /// <summary>Plays and caches a piece when its bundle arrives, unless another has been asked for since.</summary>
+    /// <param name="mask">The proxy's <see cref="musicMask"/> at the time of the request.</param>
+    public sealed class MusicBundlePlayer(MusicProxy proxy, string name, float volume, uint mask)
+    {
+        public void CBLoadPrefab(AssetBundleOP? bundle)
+        {
+            if (bundle?.Load<SoundClip>(name) is not { } clip || proxy == null || proxy.musicMask != mask)
+                return;
+            proxy.Play(clip, volume, bundle);
+            ZXDebug.Log($"MusicBundlePlayer:CBLoadPrefab Cache BundleOP : {name}");
+            main?._cachedAudio[name] = new(bundle, clip);
+        }
+    }
+}
