@@ -1,0 +1,32 @@
+namespace Qmr.Client;
+
+/// <summary>One request for a raw image's texture. An image that has none yet is hidden until it arrives.</summary>
+public sealed class TextureLoadHandler
+{
+    public delegate void OnFinished(RawImage image);
+
+    private readonly RawImage _img;
+    private readonly OnFinished? _onFinished;
+    private bool _cancel;
+
+    public TextureLoadHandler(RawImage image, OnFinished? onFinished = null)
+    {
+        (_img, _onFinished) = (image, onFinished);
+        if (image.Texture == null)
+            image.Enabled = false;
+    }
+
+    public void Load(ResourcesLoader.AssetType type, string texName) => ResourcesLoader.GetObjectTypeAssetDynamic(type, texName, OnTextureLoaded);
+
+    /// <summary>The load goes on, and its result is ignored.</summary>
+    public void CancelRequest() => _cancel = true;
+
+    public void OnTextureLoaded(Asset?[]? values)
+    {
+        var texture = values is [Sprite sprite, ..] ? sprite.Texture : values?.FirstOrDefault() as Texture;
+        if (texture is null || _img == null || _cancel)
+            return;
+        (_img.Texture, _img.Enabled) = (texture, true);
+        _onFinished?.Invoke(_img);
+    }
+}
