@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 
 namespace Qmr.Dev;
 
@@ -14,7 +15,8 @@ public static class CommandLine
 
     public static int Run(string[] arguments, TextWriter output, TextWriter errors)
     {
-        var root = new Command("run.sh", "Plays, packs and serves a game project. Without a verb, it plays.") { new System.CommandLine.Help.HelpOption { Recursive = true } };
+        var root = new Command("run.sh", "Plays, packs and serves a game project. Without a verb, it plays.");
+        root.Add(new HelpOption { Recursive = true });
         foreach (var verb in Verbs)
             root.Add(verb.ToCommand(errors));
 

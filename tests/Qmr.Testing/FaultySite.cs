@@ -14,7 +14,9 @@ public sealed class FaultySite
 
     /// <summary>The bundles that were asked for, by their names in the manifest, oldest first.</summary>
     public string[] BundleRequests =>
-        [.. Requests.Select(request => request.Split('?')[0]).Where(path => path.EndsWith(Bundle.Extension)).Select(path => path.Split('/', 6)[5])];
+    [
+        .. Requests.Select(request => request.Split('?')[0].Split('/', 6)[^1]).Where(name => name.EndsWith(Bundle.Extension)),
+    ];
 
     public void ForgetRequests() => _requests.Clear();
 

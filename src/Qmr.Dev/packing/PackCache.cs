@@ -8,8 +8,8 @@ internal sealed class PackCache(string folder, TextWriter log)
     private readonly HashSet<string> _used = [];
 
     /// <summary>Changes with the code of the engine, the client or the tools.</summary>
-    public static string ProgramVersion { get; } =
-        string.Join(' ', new[] { typeof(Asset), typeof(Client.ScriptScramble), typeof(PackCache) }.Select(type => type.Module.ModuleVersionId));
+    public static string ProgramVersion { get; } = string.Join(
+        ' ', new[] { typeof(Asset), typeof(Client.ScriptScramble), typeof(PackCache) }.Select(type => type.Module.ModuleVersionId));
 
     /// <summary>Stands for the names and contents of files.</summary>
     public static BundleHash Fingerprint(IEnumerable<SourceFile> files) => Fingerprint(files.Select(file => $"{file.Name} {file.Hash()}"));

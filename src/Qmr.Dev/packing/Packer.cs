@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Qmr.Dev;
 
-/// <summary>Turns a game project into its site and its package. Nothing is written to either before the whole project is found sound.</summary>
+/// <summary>Turns a game project into its site and its package. Neither is touched before all of the project is found sound.</summary>
 public static class Packer
 {
     /// <summary>Gives the site's manifest.</summary>
@@ -12,9 +12,9 @@ public static class Packer
         folders.Claim();
         using var turn = FileLock.Take(project.WorkPath("pack.lock"));
         var cache = new PackCache(project.WorkPath("cache/packed"), log);
-        var builtIn = project.BuiltInFiles();
-        PackedBundle[] bundles = [.. ScriptBundle.Pack(project, cache), .. PackAssets(project, builtIn, cache)];
-        var package = new PlayerPackage(project, options, builtIn, bundles);
+        var sources = ProjectSources.Of(project);
+        PackedBundle[] bundles = [.. ScriptBundle.Pack(project, cache), .. PackAssets(sources, project.Description.Settings, cache)];
+        var package = new PlayerPackage(project, options, sources.BuiltIn, bundles);
 
         using var key = SigningKey.Open(project, log);
         new PatchSite(project, options, key).Write(folders.Site, bundles);
@@ -24,20 +24,20 @@ public static class Packer
         return new(bundles.Select(bundle => bundle.Listing));
     }
 
-    private static PackedBundle[] PackAssets(GameProject project, SourceFile[] builtIn, PackCache cache)
+    private static PackedBundle[] PackAssets(ProjectSources sources, BuildSettings settings, PackCache cache)
     {
-        var plans = BundlePlan.Of(project);
+        var plans = sources.Bundles;
         var fingerprints = SideBySide.Map(plans, plan => PackCache.Fingerprint(plan.Files));
 
         // The check's verdict rests on every file, on the settings, and on the classes that templates may name.
         var everything = PackCache.Fingerprint(
         [
             .. plans.Zip(fingerprints, (plan, fingerprint) => $"{plan.Name} {fingerprint}"),
-            PackCache.Fingerprint(builtIn.Except([DefaultFont.Font])).ToString(),
-            JsonSerializer.Serialize(project.File.Settings),
+            PackCache.Fingerprint(sources.BuiltIn.Except([DefaultFont.Font])).ToString(),
+            JsonSerializer.Serialize(settings),
             PackCache.ProgramVersion,
         ]);
-        var verdict = cache.Obtain("Checking the assets", everything, file => file.Write(AssetCheck.Run(project, builtIn, plans)));
+        var verdict = cache.Obtain("Checking the assets", everything, file => file.Write(AssetCheck.Run(sources, settings)));
         var dependencies = JsonSerializer.Deserialize<Dictionary<string, string[]>>(File.ReadAllBytes(verdict))!;
 
         return SideBySide.Map([.. plans.Zip(fingerprints)], pair =>

@@ -32,12 +32,12 @@ internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa 
         var documents = new Dictionary<string, byte[]>
         {
             ["PatchHostList.xml"] = Xml("hosts", HostRecord()),
-            [AppVersions] = Xml("versions", Element("ver", ("version", project.File.OldestVersion))),
-            [DefineVersion] = Xml("versions", Element("ver", ("DefineVer", project.File.DataVersion))),
-            [ServerList] = Xml("servers", project.File.Servers.Select(ServerRecord)),
+            [AppVersions] = Xml("versions", Element("ver", ("version", project.Description.OldestVersion))),
+            [DefineVersion] = Xml("versions", Element("ver", ("DefineVer", project.Description.DataVersion))),
+            [ServerList] = Xml("servers", project.Description.Servers.Select(ServerRecord)),
             [Announcement] = [],
         };
-        foreach (var file in project.AsPacked(GameProject.FilesIn(project.SiteFolder)))
+        foreach (var file in project.PackedFilesIn(project.SiteFolder))
         {
             documents.Remove(file.Name);
             site.Copy(file with { Name = Home + file.Name });

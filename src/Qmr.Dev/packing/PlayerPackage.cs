@@ -18,13 +18,14 @@ internal sealed class PlayerPackage
     public PlayerPackage(GameProject project, PackOptions options, SourceFile[] builtIn, PackedBundle[] bundles)
     {
         (_project, _options, _builtIn) = (project, options, builtIn);
-        if (project.File.Carried.FirstOrDefault(pattern => !bundles.Any(bundle => Matches(pattern, bundle))) is { } unknown)
+        var (patterns, scene) = (project.Description.Carried, project.Description.Settings.FirstScene);
+        if (patterns.FirstOrDefault(pattern => !bundles.Any(bundle => Matches(pattern, bundle))) is { } unknown)
             throw new ToolException($"{project.FilePath}: there is no bundle \"{unknown}\" to be carried.");
-        _carried = [.. bundles.Where(bundle => options.Preinstall || project.File.Carried.Any(pattern => Matches(pattern, bundle)))];
+        _carried = [.. bundles.Where(bundle => options.Preinstall || patterns.Any(pattern => Matches(pattern, bundle)))];
 
-        var scene = project.File.Settings.FirstScene;
-        if (scene != "" && !builtIn.Any(file => $"/{file.Name}".EndsWith($"/{scene}{SceneAsset.Extension}", StringComparison.OrdinalIgnoreCase)))
-            throw new ToolException($"{project.FilePath}: the first scene, {scene}{SceneAsset.Extension}, is not in {project.BuiltInFolder}.");
+        var sceneFile = scene + SceneAsset.Extension;
+        if (scene != "" && !builtIn.Any(file => $"/{file.Name}".EndsWith($"/{sceneFile}", StringComparison.OrdinalIgnoreCase)))
+            throw new ToolException($"{project.FilePath}: the first scene, {sceneFile}, is not in {project.BuiltInFolder}.");
     }
 
     public void Write(string folder, ECDsa key)
@@ -61,11 +62,11 @@ internal sealed class PlayerPackage
 
     private BuildSettings Settings(ECDsa key)
     {
-        var values = new Dictionary<string, string>(_project.File.Settings.Values);
+        var values = new Dictionary<string, string>(_project.Description.Settings.Values);
         foreach (var (name, value) in _options.Values)
             values[name] = value;
         values[PatchHostSetting] = _options.PatchUrl;
         values[ManifestFile.PublicKeySetting] = SignedManifest.PublicKeyOf(key);
-        return _project.File.Settings with { Values = values };
+        return _project.Description.Settings with { Values = values };
     }
 }

@@ -7,12 +7,15 @@ public static class SigningKey
 {
     public static string PathIn(GameProject project) => project.WorkPath("signing-key.pem");
 
-    /// <summary>Reads the project's key, and makes it on first use.</summary>
-    public static ECDsa Open(GameProject project, TextWriter log)
+    /// <summary>Reads the project's key, and makes it on first use. The caller holds the pack's lock.</summary>
+    internal static ECDsa Open(GameProject project, TextWriter log)
     {
         var path = PathIn(project);
-        if (!File.Exists(path) && TryCreate(path))
+        if (!File.Exists(path))
+        {
+            Create(path);
             log.WriteLine($"Made this game's signing key, {path}. Keep a private copy: its packages accept patches from no other key.");
+        }
 
         var key = ECDsa.Create();
         try
@@ -27,12 +30,8 @@ public static class SigningKey
         }
     }
 
-    private static bool TryCreate(string path)
+    private static void Create(string path)
     {
-        using var turn = FileLock.Take(path + ".lock");
-        if (File.Exists(path))
-            return false;
-
         var draft = $"{path}.{Guid.NewGuid():N}.tmp";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
@@ -44,6 +43,5 @@ public static class SigningKey
             file.Flush(flushToDisk: true);
         }
         File.Move(draft, path);
-        return true;
     }
 }

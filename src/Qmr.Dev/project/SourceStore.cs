@@ -1,19 +1,55 @@
 namespace Qmr.Dev;
 
-/// <summary>Gives a running engine a project's sources as assets without packing them, as the tools' scenes need.</summary>
-public class SourceStore : AssetStore
+/// <summary>
+/// Gives a running engine a project's sources as assets without packing them, as the tools' scenes need. References resolve as
+/// they will in the packed game.
+/// </summary>
+public sealed class SourceStore : AssetStore
 {
     private readonly Dictionary<string, string> _paths;
+    private readonly List<SourceStore> _bundles;
 
-    protected SourceStore(string folder, IReadOnlyCollection<SourceFile> files, bool findsPlainNames)
-        : base(folder, files.Select(file => file.Name), findsPlainNames) => _paths = files.ToDictionary(file => file.Name, file => file.Path);
+    private SourceStore(string folder, BundlePlan plan, List<SourceStore> bundles)
+        : base(folder, plan.Files.Select(file => file.Name), findsPlainNames: plan.Name != "")
+    {
+        _paths = plan.Files.ToDictionary(file => file.Name, file => file.Path);
+        _bundles = bundles;
+        BundleName = plan.Name;
+    }
 
-    /// <summary>What to put in <see cref="BuiltInResources.Store"/>.</summary>
-    public static SourceStore OfBuiltIn(GameProject project) => new(project.BuiltInFolder, project.BuiltInFiles(), findsPlainNames: false);
+    /// <summary>Such as "scene/town.pkb"; empty for the built-in resources.</summary>
+    public string BundleName { get; }
 
-    /// <summary>The sources of all bundles as one store, under the paths that they have in their bundles.</summary>
-    public static SourceStore OfBundles(GameProject project) =>
-        new(project.BundleFolder, project.AsPacked(GameProject.FilesIn(project.BundleFolder)), findsPlainNames: true);
+    /// <summary>The bundles that the assets loaded so far refer to.</summary>
+    internal SortedSet<string> Dependencies { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Puts the project's built-in resources in place, and opens a store for each of its bundles.</summary>
+    public static IReadOnlyList<SourceStore> OpenAll(GameProject project) => OpenAll(ProjectSources.Of(project));
 
     public override Stream OpenFile(string file) => File.OpenRead(_paths[file]);
+
+    internal static List<SourceStore> OpenAll(ProjectSources sources)
+    {
+        BuiltInResources.Store = new SourceStore(sources.BuiltInFolder, new("", sources.BuiltIn), bundles: []);
+        var bundles = new List<SourceStore>();
+        foreach (var plan in sources.Bundles)
+            bundles.Add(new(sources.BundleFolder, plan, bundles));
+        return bundles;
+    }
+
+    protected override Asset? Resolve(string path, Type type)
+    {
+        if (Load(path, type) is { } own)
+            return own;
+        switch (_bundles.FindAll(other => other.Load(path, type) is not null))
+        {
+            case [var holder]:
+                Dependencies.Add(holder.BundleName);
+                return holder.Load(path, type);
+            case [var first, var second, ..]:
+                throw new FormatException($"both {first.BundleName} and {second.BundleName} have a \"{path}\"; give its whole path");
+            default:
+                return BuiltInResources.Load(path, type);
+        }
+    }
 }

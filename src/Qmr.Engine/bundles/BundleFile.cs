@@ -2,7 +2,7 @@ using System.IO.Compression;
 
 namespace Qmr.Engine;
 
-/// <summary>A verified bundle's open zip, for any thread. It keeps the handle that was hashed, so no other file can take its place.</summary>
+/// <summary>A verified bundle's open zip, for any thread. It keeps the handle that was hashed, so no file can take its place.</summary>
 internal sealed class BundleFile : IDisposable
 {
     private readonly ZipArchive _zip;

@@ -1,6 +1,6 @@
 namespace Qmr.Engine;
 
-/// <summary>What a manifest says of one bundle: its file name, its content's hash and size, and the bundles it refers to directly.</summary>
+/// <summary>What a manifest says of one bundle: its file name, hash and size, and the bundles that it refers to directly.</summary>
 public sealed record BundleListing(string Name, BundleHash Hash, long Size, IReadOnlyList<string> Dependencies)
 {
     /// <summary>Throws unless content of this size and hash is the listed bundle.</summary>

@@ -34,7 +34,7 @@ public static class WebRequest
         });
     }
 
-    /// <summary>A manifest that is malformed, or not signed by the game's author, ends with <see cref="WebRequest{T}.IsUnreadable"/>.</summary>
+    /// <summary>One that is malformed, or not signed by the game's author, ends with <see cref="WebRequest{T}.IsUnreadable"/>.</summary>
     public static WebRequest<BundleManifest> ForManifest(string url)
     {
         var publicKey = BuildSettings.Current[ManifestFile.PublicKeySetting];

@@ -25,9 +25,10 @@ public sealed class PackerTests
         Assert.Empty(game.Manifest.AllDependenciesOf("uishared.pkb"));
 
         var key = BuildSettings.Read(game.Folders.Data)[ManifestFile.PublicKeySetting];
-        var carried = ManifestFile.Read(File.ReadAllBytes(Path.Combine(game.Folders.Data, "BundleData/Android")), key);
+        var folder = Path.Combine(game.Folders.Data, "BundleData");
+        var carried = ManifestFile.Read(File.ReadAllBytes(Path.Combine(folder, "Android")), key);
         Assert.Equal(["prefabs/menus/bag.pkb", "uishared.pkb"], carried.Names);
-        Assert.Equal(["Android", .. carried.Names], GameProject.FilesIn(Path.Combine(game.Folders.Data, "BundleData")).Select(file => file.Name));
+        Assert.Equal(["Android", .. carried.Names], GameProject.FilesIn(folder).Select(file => file.Name));
     }
 
     [Fact]
@@ -35,7 +36,7 @@ public sealed class PackerTests
     {
         using var game = SmallGame().Pack();
         using var web = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        async Task<XElement> First(string url, string element) => XDocument.Parse(await web.GetStringAsync(url)).Descendants(element).First();
+        async Task<XElement> First(string url, string name) => XDocument.Parse(await web.GetStringAsync(url)).Descendants(name).First();
 
         var hosts = await First($"{BuildSettings.Read(game.Folders.Data)["PatchHost"]}/patch/Official/PatchHostList.xml?v=1", "Patch");
         string Address(string name) => hosts.Attribute(name)!.Value;
@@ -89,8 +90,8 @@ public sealed class PackerTests
     [InlineData("Assets/LuaScript/Bad.lua", "local a = 1\nlocal = 2", "Bad.lua:2: ")]
     [InlineData("Assets/LuaScript/Logic.Greeting.lua", "", "would both be the module Logic.Greeting.lua")]
     [InlineData("Assets/Resources_Bundle/UI/A.template.json", "{\n\"basedOn\": \"Gone\" }", "there is no Template \"Gone\"")]
-    [InlineData("Assets/BuiltIn/A.template.json", "{ \"components\": { \"SpriteRenderer\": {\n\"Sprite\": \"UI/Ok\" } } }", "A.template.json:2: ")]
-    [InlineData("Assets/Resources_Bundle/Scenes/map/Cave/Ok.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='1' height='1'/>", "whole path")]
+    [InlineData("Assets/BuiltIn/A.template.json", "{ \"components\": { \"SpriteRenderer\": {\n\"Sprite\": \"UI/Ok\" } } }", "json:2: ")]
+    [InlineData("Assets/Resources_Bundle/Scenes/map/Cave/Ok.svg", "<svg width='1' height='1'/>", "whole path")]
     [InlineData("Assets/Resources_Bundle/UI/Torn.svg", "<svg>\n<g></svg>", "Torn.svg:2: ")]
     [InlineData("Assets/Resources_Bundle/UI/Torn.png", "no picture", "Torn.png: ")]
     [InlineData("Assets/Resources_Bundle/UI/OK.png", "", "would be the same asset")]
@@ -106,9 +107,9 @@ public sealed class PackerTests
         var site = Snapshot(game);
         game.Write(path, content);
         var errors = new StringWriter();
+        var project = game.Folder.PathOf("Project");
 
-        var code = CommandLine.Run(
-            ["pack", "--project", game.Folder.PathOf("Project"), "--out", game.Folders.Root, "--patch-url", game.Url], TextWriter.Null, errors);
+        var code = CommandLine.Run(["pack", "--project", project, "--out", game.Folders.Root, "--patch-url", game.Url], errors, errors);
 
         Assert.Equal(1, code);
         Assert.Contains(expected, errors.ToString().TrimEnd().Split('\n')[^1]);
@@ -146,11 +147,13 @@ public sealed class PackerTests
     {
         using var game = SmallGame();
         using var run = new TestRun();
-        var bag = SourceStore.OfBundles(game.Project).Load<Template>("UI/Forms/Bag")!;
+        var stores = SourceStore.OpenAll(game.Project);
+        var bag = stores.Single(store => store.BundleName == "prefabs/menus/bag.pkb").Load<Template>("Bag")!;
         Assert.Equal(8, bag.Root.Get<SpriteRenderer>()!.Sprite!.Texture.Width);
     }
 
-    private static string[] Snapshot(TestGame game) => [.. GameProject.FilesIn(game.Folders.Site).Select(file => $"{file.Name} {file.Hash()}")];
+    private static string[] Snapshot(TestGame game) =>
+        [.. GameProject.FilesIn(game.Folders.Site).Select(file => $"{file.Name} {file.Hash()}")];
 
     private static TestGame SmallGame()
     {

@@ -22,7 +22,7 @@ public sealed class CommandLineTests
     {
         using var folder = new TemporaryFolder();
 
-        Assert.Equal(0, CommandLine.Run(["pack", "--out", folder.Root, "--patch-url", "http://localhost/"], TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, PackSample(folder));
 
         var package = GameProject.FilesIn(folder.PathOf("package")).ToDictionary(file => file.Name, file => new FileInfo(file.Path));
         Assert.Superset(
@@ -36,7 +36,7 @@ public sealed class CommandLineTests
     {
         using var folder = new TemporaryFolder();
         var precious = folder.Write("site/index.html", "mine");
-        Assert.Equal(1, CommandLine.Run(["pack", "--out", folder.Root, "--patch-url", "http://localhost"], TextWriter.Null, TextWriter.Null));
+        Assert.Equal(1, PackSample(folder));
         Assert.True(File.Exists(precious));
     }
 
@@ -72,4 +72,7 @@ public sealed class CommandLineTests
 
         Process Start() => Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
     }
+
+    private static int PackSample(TemporaryFolder folder) =>
+        CommandLine.Run(["pack", "--out", folder.Root, "--patch-url", "http://localhost/"], TextWriter.Null, TextWriter.Null);
 }

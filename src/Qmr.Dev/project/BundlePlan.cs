@@ -11,15 +11,17 @@ internal sealed partial record BundlePlan(string Name, SourceFile[] Files)
     public static BundlePlan[] Of(GameProject project)
     {
         var bundles = new SortedDictionary<string, List<SourceFile>>(StringComparer.Ordinal);
-        var rules = project.File.Bundles.Select(rule => (Name: rule.Key.ToLowerInvariant(), Folder: FolderOf(project, rule.Key, rule.Value)))
+        var rules = project.Description.Bundles
+            .Select(rule => (Name: rule.Key.ToLowerInvariant(), Folder: FolderOf(project, rule.Key, rule.Value)))
             .OrderByDescending(rule => rule.Folder?.Length)
             .ToList();
         foreach (var rule in rules.Where(rule => !rule.Name.EndsWith(Each)))
             FilesOf(rule.Name, project.FilePath);
 
-        foreach (var file in project.AsPacked(GameProject.FilesIn(project.BundleFolder)))
+        foreach (var file in project.PackedFilesIn(project.BundleFolder))
         {
-            if (rules.Find(rule => rule.Folder is not null && file.Name.StartsWith(rule.Folder, StringComparison.Ordinal)) is not ({ } name, { } folder))
+            var (name, folder) = rules.Find(rule => rule.Folder is not null && file.Name.StartsWith(rule.Folder, StringComparison.Ordinal));
+            if (folder is null)
                 continue;
             // Up to the first dot, so that Town.scene.json and the folder Town share a bundle.
             if (name.EndsWith(Each))
@@ -45,7 +47,7 @@ internal sealed partial record BundlePlan(string Name, SourceFile[] Files)
         folder = folder.Trim('/');
         return !folder.Split('/').Any(step => step is "" or "." or "..") && Directory.Exists(Path.Combine(project.BundleFolder, folder))
             ? folder + "/"
-            : throw new ToolException($"{project.FilePath}: the bundle \"{bundle}\" needs a folder \"{folder}\" in {project.BundleFolder}.");
+            : throw new ToolException($"{project.FilePath}: \"{bundle}\" needs a folder \"{folder}\" in {project.BundleFolder}.");
     }
 
     // Names stand unescaped in addresses and in the size list.
