@@ -89,6 +89,7 @@ public sealed partial class Main
             return;
 
         mainCamera.SceneObject.KeepAcrossScenes();
+        mainCamera.SceneObject.GetOrAdd<PlayerCamControl>();
         foreach (var camera in mainCamera.SceneObject.GetAllInChildren<Camera>())
             camera.Viewport = rScreenRect;
     }

@@ -36,6 +36,7 @@ public sealed partial class Main : Component
         SetupScreenSize();
         LoadConfigGeneral();
         (bLoadBundle, bLoadIconBundle, bLoadLuaBundle) = (true, false, true);
+        SceneObject.Add<AStarMgr>();
     }
 
     protected override void OnStart()

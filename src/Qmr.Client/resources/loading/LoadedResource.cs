@@ -30,27 +30,15 @@ public abstract class LoadedResource : ResourceBase
         return load is not null;
     }
 
-    /// <summary>Forgets the callback and cancels a load under way. What was loaded stays.</summary>
-    public override void Unload()
-    {
-        EndLoad();
-        base.Unload();
-    }
-
     /// <summary>The load is over. Only the first object counts.</summary>
     /// <exception cref="InvalidCastException">It is not of the handle's type.</exception>
     public abstract void OnLoaded(Asset?[]? values);
 
     private void Arrive(Asset?[]? values)
     {
-        EndLoad();
-        OnLoaded(values);
-    }
-
-    private void EndLoad()
-    {
         var load = _pending;
         _pending = null;
         load?.Dispose();
+        OnLoaded(values);
     }
 }

@@ -1,6 +1,7 @@
 namespace Qmr.Client;
 
 /// <summary>Tracks resource handles that are still loading, and calls back and drops each one when it is done.</summary>
+[Export]
 public class TResourceManager<TId, THandle>
     where TId : notnull
     where THandle : ResourceBase

@@ -11,6 +11,7 @@ public sealed class TResObject<TKey, TValue>(TKey key, TValue value, float time)
 }
 
 /// <summary>Keeps recently used objects by key, each with a countdown, up to an optional size limit.</summary>
+[Export]
 public class TResObjectPool<TKey, TValue>(int size_max, float time_default)
     where TKey : IComparable<TKey>
     where TValue : class

@@ -1,0 +1,33 @@
+namespace Qmr.Client;
+
+/// <summary>The header of a grid file, with its fields in file order.</summary>
+public sealed class tagmapHEADER : IByteRecord
+{
+    public byte[] mapMark = "WORL"u8.ToArray();
+    public int mapType;
+    public int mapVersion;
+    public int mapWidth;
+    public int mapHeight;
+    public int mapStructSize = WRD_CONST.CODE_SIZE;
+
+    public int ByteArrayToStructure(byte[] data, int startIndex)
+    {
+        var reader = new BAToS(data, startIndex);
+        mapMark = reader.readBytes(4);
+        mapType = reader.readInt32();
+        mapVersion = reader.readInt32();
+        mapWidth = reader.readInt32();
+        mapHeight = reader.readInt32();
+        mapStructSize = reader.readInt32();
+        return reader.getStartIndex();
+    }
+
+    public byte[] StructureToByteArray()
+    {
+        var writer = new SToBA();
+        writer.writeBytes(mapMark);
+        foreach (var value in (ReadOnlySpan<int>)[mapType, mapVersion, mapWidth, mapHeight, mapStructSize])
+            writer.writeInt32(value);
+        return writer.getBytes();
+    }
+}

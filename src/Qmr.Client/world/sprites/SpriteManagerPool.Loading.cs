@@ -1,0 +1,57 @@
+namespace Qmr.Client;
+
+public sealed partial class SpriteManagerPool
+{
+    private const float PollSeconds = 0.2f;
+
+    private readonly Dictionary<string, Template> _smPool = [];
+    private readonly Dictionary<string, Template> _spritePFPool = [];
+
+    /// <summary>A name stays here for the whole run, so a load that failed is never tried again.</summary>
+    private readonly HashSet<string> _requested = [];
+
+    /// <summary>Kept because they hold the templates' bundles open.</summary>
+    private readonly List<IZXObjectOperation> _loads = [];
+
+    /// <summary>Whether both templates of the name are loaded. The first call starts their loads and returns false.</summary>
+    [Export]
+    public bool IsSpriteReady(string spriteName)
+    {
+        if (!_requested.Add(spriteName))
+            return _smPool.ContainsKey(spriteName) && _spritePFPool.ContainsKey(spriteName);
+        StartLoads(spriteName);
+        return false;
+    }
+
+    protected override void OnDestroy() => _loads.ForEach(load => load.Dispose());
+
+    /// <summary>A body that was drawn with a single attack uses it for all three.</summary>
+    private static void CompleteAttacks(AnimatedSprite? sprite)
+    {
+        if (sprite?.States.LastOrDefault(state => state.Name == nameof(CHAR_ACT.ATTACK)) is not { } attack)
+            return;
+        string[] further = [nameof(CHAR_ACT.ATTACK2), nameof(CHAR_ACT.ATTACK3)];
+        sprite.States = [.. sprite.States, .. further.Except(sprite.States.Select(state => state.Name)).Select(attack.CopyAs)];
+    }
+
+    private void StartLoads(string spriteName)
+    {
+        StartTask(Load(spriteName + "_manager", template => _smPool[spriteName] = template));
+        StartTask(Load(spriteName, template =>
+        {
+            CompleteAttacks(template.Root.Get<AnimatedSprite>());
+            _spritePFPool[spriteName] = template;
+        }));
+    }
+
+    private IEnumerator<Wait> Load(string fileName, Action<Template> keep)
+    {
+        if (ResourcesLoader.GetObjectTypeAssetDynamic(ResourcesLoader.AssetType.MODEL, fileName) is not { } load)
+            yield break;
+        _loads.Add(load);
+        while (!load.isDone)
+            yield return Wait.Seconds(PollSeconds);
+        if (load.values is [Template template, ..])
+            keep(template);
+    }
+}
