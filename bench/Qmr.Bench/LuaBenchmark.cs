@@ -27,7 +27,11 @@ public sealed class LuaBenchmark : Benchmark
     public override IEnumerable<Figure> Run()
     {
         var baseline = BaselineSeconds();
-        using var run = new TestRun().WithScripts(Script);
+        using var run = new TestRun().WithMain();
+        var start = Stopwatch.GetTimestamp();
+        run.WithScripts(Script);
+        yield return Figure.Reported("the first start of the script host", Stopwatch.GetElapsedTime(start).TotalMilliseconds, "ms");
+
         (string What, Action Calls, double Target)[] cases =
         [
             ("a script calls a static method", Looping("Static"), 5),

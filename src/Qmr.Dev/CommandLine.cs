@@ -11,6 +11,7 @@ public static class CommandLine
         new PlayVerb(),
         new PackVerb(),
         new ServeVerb(),
+        new ScriptApiVerb(),
     ];
 
     public static int Run(string[] arguments, TextWriter output, TextWriter errors)

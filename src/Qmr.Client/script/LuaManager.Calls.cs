@@ -21,17 +21,26 @@ public sealed partial class LuaManager
     public T? CallFunction<T>(string className, string funcName, ReadOnlySpan<object?> args) =>
         CallField<object?, T>(className, funcName, args);
 
-    internal TResult? CallPath<TArgument, TResult>(string? module, string name, ReadOnlySpan<TArgument> args) =>
-        FindFunction(module, name) is { } function && args.Length <= MostValues ? function.Call<TArgument, TResult>(args) : default;
+    internal TResult? CallPath<TArgument, TResult>(string? module, string name, ReadOnlySpan<TArgument> args)
+    {
+        if (typeof(TResult) == typeof(int))
+            return Truncated<TResult>(CallPath<TArgument, double>(module, name, args));
+        return FindFunction(module, name) is { } function && args.Length <= MostValues ? function.Call<TArgument, TResult>(args) : default;
+    }
 
     internal TResult? CallField<TArgument, TResult>(string table, string name, ReadOnlySpan<TArgument> args)
     {
+        if (typeof(TResult) == typeof(int))
+            return Truncated<TResult>(CallField<TArgument, double>(table, name, args));
         if (lua is null || args.Length > MostValues)
             return default;
         if (lua.CallField(table, name, args, out TResult? result) == FieldCall.NoTable)
             LogMiss("table", table);
         return result;
     }
+
+    // Any number serves as an integer answer, though an integer argument refuses a fraction.
+    private static TInt Truncated<TInt>(double answer) => (TInt)(object)(int)answer;
 
     private static void LogMiss(string kind, string path) => EngineLog.Warning($"Lua {kind} {path} not found");
 

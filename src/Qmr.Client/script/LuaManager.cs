@@ -9,8 +9,9 @@ public sealed partial class LuaManager : Component
 
     private LuaState? lua;
     private ScriptLooper? loop;
+    private Exception? _missingLibrary;
 
-    public LuaState State => lua ?? throw new InvalidOperationException("The script host is closed.");
+    public LuaState State => lua ?? throw _missingLibrary ?? new InvalidOperationException("The script host is closed.");
 
     /// <summary>Runs the base scripts, "Main.lua" and its global function `Main`, and starts the beats.</summary>
     public void InitStart()
@@ -36,6 +37,22 @@ public sealed partial class LuaManager : Component
 
     protected override void OnCreate()
     {
+        try
+        {
+            BuildState();
+        }
+        catch (DllNotFoundException missing)
+        {
+            // The engine would only log it. Whoever starts the scripts must hear which library to install.
+            _missingLibrary = missing;
+            Close();
+        }
+    }
+
+    protected override void OnDestroy() => Close();
+
+    private void BuildState()
+    {
         var loader = ScriptFileLoader.Instance;
         lua = new(loader, ScriptExports.Catalog, EngineLog.Info);
         foreach (var pattern in lua.ModulePath.Split(';', StringSplitOptions.RemoveEmptyEntries))
@@ -47,8 +64,6 @@ public sealed partial class LuaManager : Component
         lua.RegisterExports();
         lua.RegisterTaskClock(() => Clock.FrameCount, () => Clock.Time);
     }
-
-    protected override void OnDestroy() => Close();
 
     private void StartMain()
     {

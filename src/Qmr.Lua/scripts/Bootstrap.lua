@@ -1,10 +1,10 @@
 -- The Lua half of the binding layer. It runs first in every state and returns the routines that the host calls.
 local host, finalize = ...
 
-local error, pairs, rawequal, rawget, rawset, setmetatable, tostring, type =
-    error, pairs, rawequal, rawget, rawset, setmetatable, tostring, type
+local error, getmetatable, ipairs, pairs, rawequal, rawget, rawset, setmetatable, tostring, type =
+    error, getmetatable, ipairs, pairs, rawequal, rawget, rawset, setmetatable, tostring, type
 local find, gmatch, match, concat, sort = string.find, string.gmatch, string.match, table.concat, table.sort
-local globals, loaded, traceback = _G, package.loaded, debug.traceback
+local globals, loaded, traceback, loadAny, loadAnyFile = _G, package.loaded, debug.traceback, load, loadfile
 
 local routines = {
     failed = {},
@@ -64,11 +64,12 @@ local member, describe = wrap(host.member), wrap(host.tostring, 1)
 
 -- Three tables, filled as names are first used: methods and constants, getters, setters.
 local function membersOf(class, isStatic)
-    local values, getters, setters = {}, {}, {}
+    local values, getters, setters, asked = {}, {}, {}, {}
     local function bind(name)
-        if type(name) == "string" and values[name] == nil and not (getters[name] or setters[name]) then
-            values[name], getters[name], setters[name] = member(class, name, isStatic)
-        end
+        if type(name) ~= "string" or asked[name] then return end
+        values[name], getters[name], setters[name] = member(class, name, isStatic)
+        -- A map's keys come this way too, and there is no end to them.
+        asked[name] = values[name] or getters[name] or setters[name] or not values.ContainsKey
     end
     return values, getters, setters, bind
 end
@@ -129,6 +130,7 @@ end
 local function addObject(metatable, className, values, getters, setters, bind)
     bind("[]")
     bind("ContainsKey")
+    bind("IndexOf")
 
     local function missing(name)
         raise(className .. " has no member '" .. tostring(name) .. "'")
@@ -138,7 +140,7 @@ local function addObject(metatable, className, values, getters, setters, bind)
         bind(name)
         if values[name] then return values[name] end
         if getters[name] then return getters[name](self) end
-        if not getters["[]"] then missing(name) end
+        if not getters["[]"] or (values.IndexOf and type(name) == "string") then missing(name) end
         if values.ContainsKey and not values.ContainsKey(self, name) then return nil end
         return getters["[]"](self, name)
     end
@@ -165,6 +167,26 @@ local function addObject(metatable, className, values, getters, setters, bind)
     metatable.__metatable = className
 end
 
+-- Vector arithmetic is too common to cross the boundary for. Operands of any other kind go on to the host's operator.
+local vectorComponents = { Vector2 = { "x", "y" }, Vector3 = { "x", "y", "z" } }
+local function addVectorArithmetic(metatable, components)
+    local function shortcut(operator, condition, formula)
+        local parts = {}
+        for i, name in ipairs(components) do parts[i] = name .. " = " .. formula:gsub("#", name) end
+        local code = ([[
+            local vector, slow, getmetatable, setmetatable, type = ...
+            return function(a, b)
+                if getmetatable(a) == vector and %s then return setmetatable({ %s }, vector) end
+                return slow(a, b)
+            end]]):format(condition, concat(parts, ", "))
+        metatable[operator] = loadAny(code, ownSource)(metatable, metatable[operator], getmetatable, setmetatable, type)
+    end
+    shortcut("__add", "getmetatable(b) == vector", "a.# + b.#")
+    shortcut("__sub", "getmetatable(b) == vector", "a.# - b.#")
+    shortcut("__mul", "type(b) == 'number'", "a.# * b")
+    shortcut("__div", "type(b) == 'number'", "a.# / b")
+end
+
 function routines.newMetatable(className, class, isStructure)
     local metatable = {}
     for _, operator in pairs { "__add", "__sub", "__mul", "__div" } do
@@ -177,6 +199,7 @@ function routines.newMetatable(className, class, isStructure)
     local values, getters, setters, bind = membersOf(class, false)
     if isStructure then
         addStructure(metatable, className, values, getters, bind)
+        if vectorComponents[className] then addVectorArithmetic(metatable, vectorComponents[className]) end
     else
         addObject(metatable, className, values, getters, setters, bind)
     end
@@ -255,7 +278,6 @@ for name in pairs(debug) do
     if name ~= "traceback" and name ~= "getinfo" and name ~= "sethook" and name ~= "gethook" then debug[name] = nil end
 end
 
-local loadAny, loadAnyFile = load, loadfile
 function load(chunk, name, _, environment) return loadAny(chunk, name, "t", environment) end
 function loadfile(path, _, environment) return loadAnyFile(path, "t", environment) end
 function dofile(path) return assert(loadAnyFile(path, "t"))() end

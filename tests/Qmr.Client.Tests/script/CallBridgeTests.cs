@@ -50,6 +50,7 @@ public sealed class CallBridgeTests : IDisposable
     public void A_name_or_a_result_of_the_wrong_kind_is_an_error()
     {
         Assert.Null(Util.CallMethod<object>("Game.Ui", "Echo"));
+        Assert.Equal(2, Util.CallMethod<int>("Game.Ui", "Echo", 2.5));
         Assert.Contains("Game.Ui.Echo", Assert.Throws<LuaException>(() => Util.CallMethod<int>("Game.Ui", "Echo")).Message);
         Assert.Throws<LuaException>(() => Util.CallMethod<bool>("Game.Ui", "Echo", 1));
         Assert.Contains("Game.Number", Assert.Throws<LuaException>(() => Util.CallMethod("Game", "Number")).Message);
