@@ -14,7 +14,7 @@ public sealed class TcpNetWork
     private int m_proxiesPerTick = 200;
     private int m_lastProxyID;
 
-    private TcpNetWork() { }
+    private TcpNetWork() => Run.AtEnd(closeAll);
 
     public static TcpNetWork Instance => field ??= new();
 

@@ -1,0 +1,99 @@
+namespace Qmr.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly TemporaryFolder _player = new();
+
+    private string PreferencesPath => _player.PathOf("preferences.json");
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void Values_keep_their_types_from_one_run_to_the_next()
+    {
+        using (Start())
+        {
+            Preferences.SetInt("count", -3);
+            Preferences.SetFloat("volume", 0.1f);
+            Preferences.SetFloat("odd", float.NaN);
+            Preferences.SetString("名字", "小\"明\n");
+            Preferences.SetString("gone", "x");
+            Preferences.Delete("gone");
+        }
+
+        using var run = Start();
+        Assert.Equal((-3, 0.1f, float.NaN), (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetFloat("odd")));
+        Assert.Equal(("小\"明\n", "", false), (Preferences.GetString("名字"), Preferences.GetString("count"), Preferences.Has("gone")));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_pause_saves()
+    {
+        using var run = Start();
+        Preferences.SetInt("count", 1);
+        run.Step();
+        Assert.False(File.Exists(PreferencesPath));
+
+        run.Send(new(WindowEventKind.Minimized));
+
+        Assert.Contains("count", File.ReadAllText(PreferencesPath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"count\": { \"int\": 1 }, \"cut")]
+    [InlineData("[]")]
+    [InlineData("{ \"count\": {} }")]
+    [InlineData("{ \"count\": { \"int\": 1e40 } }")]
+    public void An_unreadable_file_is_set_aside_beside_earlier_ones(string content)
+    {
+        _player.Write("preferences.json", content);
+        _player.Write("preferences.json.unreadable-1", "earlier");
+        using var run = Start();
+
+        Assert.Equal(7, Preferences.GetInt("count", 7));
+        Preferences.SetInt("count", 2);
+        Preferences.Save();
+
+        Assert.Contains(PreferencesPath, Assert.Single(run.Errors));
+        Assert.Equal(["earlier", content], new[] { 1, 2 }.Select(number => File.ReadAllText($"{PreferencesPath}.unreadable-{number}")));
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_reported_and_made_up_for_by_the_next()
+    {
+        using var run = Start();
+        Preferences.SetInt("count", 1);
+        Directory.CreateDirectory(PreferencesPath);
+
+        Preferences.Save();
+        Directory.Delete(PreferencesPath);
+        Preferences.Save();
+
+        Assert.Single(run.Errors);
+        Assert.Contains("count", File.ReadAllText(PreferencesPath));
+    }
+
+    [Fact]
+    public void A_secret_needs_its_private_key_folder_and_reads_as_none_without_it()
+    {
+        var keys = _player.PathOf("keys");
+        using (Start())
+        {
+            Assert.Null(ProtectedStorage.Get("pin"));
+            Assert.False(Directory.Exists(keys));
+            ProtectedStorage.Set("pin", "密碼");
+        }
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(keys));
+
+        using (Start())
+            Assert.Equal("密碼", ProtectedStorage.Get("pin"));
+        Directory.Delete(keys, recursive: true);
+        using (Start())
+            Assert.Null(ProtectedStorage.Get("pin"));
+    }
+
+    private TestRun Start() => new(new() { PersistentFolder = _player.Root });
+}
