@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Qmr.Client;
+using Qmr.SampleServer;
+
+namespace Qmr.Bench;
+
+/// <summary>Framing, unframing, and the whole road from the socket to a script's handler.</summary>
+public sealed class NetworkBenchmark : Benchmark
+{
+    public override string Name => "network";
+
+    public override IEnumerable<Figure> Run()
+    {
+        using var run = new TestRun();
+        var times = new List<double>();
+        foreach (var (size, name) in new[] { (64, "64-byte"), (8192, "8 KB") })
+        {
+            var batch = new Batch(size);
+            var plain = new PlainReader();
+            var (reader, proxy) = (new PelorPacketReader(), new ConnectProxy(new TcpSocket(), true, 3, 1, null));
+            var seconds = Measure.Seconds(300, () => batch.Feed(reader, proxy), () => plain.Read(batch.Bytes));
+            times.Add(seconds[0] / batch.Count);
+
+            yield return Figure.AtLeast(
+                $"unframing {name} bodies, {times[^1] * 1e9:0} ns each", seconds[1] / seconds[0], 3, "×", "a byte-at-a-time reader");
+            yield return Figure.AtMost($"unframing {name} bodies", Measure.BytesPerCall(() => batch.Feed(reader, proxy)), 0, "bytes");
+            yield return Figure.AtMost($"framing and sending {name} bodies", BytesPerSend(size), 0, "bytes");
+        }
+        yield return Figure.Reported("time for a 64-byte body", times[0] / times[1], "×", "an 8 KB body");
+        yield return Figure.Reported("socket to Lua handler, 64-byte bodies", MessagesPerSecond(run), "messages/s");
+    }
+
+    private static TcpListener Listen(out int port)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        return listener;
+    }
+
+    private static double BytesPerSend(int size)
+    {
+        using var listener = Listen(out var port);
+        BaseConnect.Instance.startConnect(BaseConnect.ID_LOGIN, "127.0.0.1", port);
+        using var peer = listener.AcceptSocket();
+        var (body, sink) = (new byte[size], new byte[1 << 16]);
+        return Measure.BytesPerCall(() =>
+        {
+            if (!BaseConnect.Instance.SendMessageToServer(3001, body, 0))
+                throw new InvalidOperationException("The connection has closed.");
+            TcpNetWork.run(0);
+            while (peer.Available > 0)
+                peer.Receive(sink);
+        });
+    }
+
+    private static double MessagesPerSecond(TestRun run)
+    {
+        const int Rounds = 16;
+        const int Lap = 1 << 16;
+        run.WithScripts("""
+            Net = { count = 0 }
+            function Net:OnMove(body) self.count, self.x = self.count + 1, body:readInt32() end
+            NetReceiverLua.SetCbNetReceiverLua("Net", Net)
+            NetReceiverLua.SetNetCallbackFuncLua(4001, "OnMove")
+            """);
+        using var listener = Listen(out var port);
+        BaseConnect.Instance.startConnect(BaseConnect.ID_MAP, "127.0.0.1", port);
+        using var peer = listener.AcceptSocket();
+        // One lap of the sequence numbers can be sent over and over.
+        byte[] lap = [.. Enumerable.Range(1, Lap).SelectMany(i => WireFormat.Encode(new(4001, new byte[64]), (ushort)i))];
+
+        var watch = Stopwatch.StartNew();
+        var sending = Task.Run(() => Enumerable.Range(0, Rounds).Sum(_ => peer.Send(lap)));
+        while (run.Lua<int>("return Net.count") < Rounds * Lap && BaseConnect.Instance.isMapConnected())
+            run.Step();
+        sending.Wait();
+        return run.Lua<int>("return Net.count") / watch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>One receive buffer's worth of frames. Between rounds only their sequence numbers are rewritten.</summary>
+    private sealed class Batch
+    {
+        private readonly napiPACKET _frame;
+        private ushort _sequence = 1;
+
+        public Batch(int bodySize)
+        {
+            var frame = WireFormat.Encode(new(4001, new Random(1).GetItems<byte>([1, 2, 3, 250], bodySize)), 1);
+            _frame.readFromByteArray(frame, 0);
+            Count = napiPACKET.PACKAGE_TEMP_SIZE / frame.Length;
+            Bytes = [.. Enumerable.Range(1, Count).SelectMany(i => WireFormat.Frame(frame.AsSpan(napiPACKET.SIZE), (ushort)i))];
+        }
+
+        public int Count { get; }
+
+        public byte[] Bytes { get; }
+
+        public void Feed(PelorPacketReader reader, ConnectProxy proxy)
+        {
+            var buffer = reader.vBuffer(out _, out _);
+            Bytes.CopyTo(buffer, 0);
+            for (var at = 0; at < Bytes.Length; at += napiPACKET.SIZE + _frame.m_npSize)
+                (_frame with { m_npMsgCount = _sequence++ }).writeToByteArray(buffer, at);
+            if (reader.vRecvLength(Bytes.Length, proxy) != 0)
+                throw new InvalidDataException("The reader refused a frame.");
+        }
+    }
+
+    /// <summary>The baseline: the same checks with one byte at a time. It is spared the clearing of its body buffer.</summary>
+    private sealed class PlainReader
+    {
+        private readonly byte[] _table = proto_COMM.CRYPT_TABLE.ToArray();
+        private readonly byte[] _received = new byte[napiPACKET.PACKAGE_TEMP_SIZE];
+        private readonly byte[] _header = new byte[proto_COMM.SIZE];
+        private readonly byte[] _body = new byte[napiPACKET.MAX_PACKET_LEN];
+
+        public void Read(byte[] bytes)
+        {
+            bytes.CopyTo(_received, 0);
+            var frame = default(napiPACKET);
+            for (int at = 0, sequence = 1; at < bytes.Length; at += napiPACKET.SIZE + frame.m_npSize, sequence++)
+            {
+                frame.readFromByteArray(_received, at);
+                var payload = at + napiPACKET.SIZE;
+                Unscramble(payload, _header, _header.Length);
+                var stated = _header[10] | _header[11] << 8;
+                _header[10] = _header[11] = 0;
+                if (frame.m_npMsgCount != sequence
+                    || frame.m_npCheckSum != Checksum(_received, payload, frame.m_npSize) || stated != Checksum(_header, 0, _header.Length))
+                {
+                    throw new InvalidDataException("The baseline refused a frame.");
+                }
+                Unscramble(payload + _header.Length, _body, _header[2] | _header[3] << 8);
+            }
+        }
+
+        private static ushort Checksum(byte[] data, int start, int size)
+        {
+            int sum = 0, end = start + size;
+            for (var i = start; i <= end - 4; i++)
+                sum += (1 + 3 * (i - start)) * (data[i] | data[i + 1] << 8 | data[i + 2] << 16 | data[i + 3] << 24);
+            return (ushort)(sum + (3 * size - 8) * (data[end - 3] | data[end - 2] << 8 | data[end - 1] << 16));
+        }
+
+        private void Unscramble(int start, byte[] target, int size)
+        {
+            for (var i = 0; i < size; i++)
+                target[i] = (byte)(_received[start + i] ^ _table[(size + i) % 10]);
+        }
+    }
+}
