@@ -61,8 +61,10 @@ public sealed class SpellTests : IDisposable
     [Fact]
     public void Clearing_destroys_the_instances_and_lets_a_load_under_way_finish()
     {
+        ResMgr.Instance.ClearAsset();
         var underWay = _loader.LoadMagicFx("1")!;
         _loader.Clear();
+        Assert.False(underWay.IsDataReady());
         _run.StepUntil(underWay.IsDataReady);
 
         _loader.Clear();

@@ -9,6 +9,9 @@ public abstract class LoadedResource : ResourceBase
 
     protected abstract bool HasData { get; }
 
+    /// <summary>A load under way goes on after <see cref="Unload"/>, since others may still be waiting for its result.</summary>
+    protected virtual bool IsShared => false;
+
     /// <returns>Whether a load was started; on a repeated call, whether the asset is there.</returns>
     public override bool Load()
     {
@@ -30,15 +33,28 @@ public abstract class LoadedResource : ResourceBase
         return load is not null;
     }
 
+    /// <summary>Forgets the callback and cancels a load under way. What was loaded stays.</summary>
+    public override void Unload()
+    {
+        if (!IsShared)
+            EndLoad();
+        base.Unload();
+    }
+
     /// <summary>The load is over. Only the first object counts.</summary>
     /// <exception cref="InvalidCastException">It is not of the handle's type.</exception>
     public abstract void OnLoaded(Asset?[]? values);
 
     private void Arrive(Asset?[]? values)
     {
+        EndLoad();
+        OnLoaded(values);
+    }
+
+    private void EndLoad()
+    {
         var load = _pending;
         _pending = null;
         load?.Dispose();
-        OnLoaded(values);
     }
 }

@@ -7,6 +7,8 @@ public sealed class FxResource : TResource<Template>
     [Export]
     public new SceneObject? data;
 
+    protected override bool IsShared => true;
+
     public override void OnLoaded(Asset?[]? values)
     {
         base.OnLoaded(values);

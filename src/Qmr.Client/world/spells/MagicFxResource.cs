@@ -15,6 +15,8 @@ public sealed class MagicFxResource : TResource<TextAsset>
     [Export]
     public MagicFxLoader magicLoader = new();
 
+    protected override bool IsShared => true;
+
     /// <summary>Starts the load.</summary>
     [Export]
     public void Init(string _magicID)
