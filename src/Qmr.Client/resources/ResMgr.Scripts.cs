@@ -6,7 +6,7 @@ namespace Qmr.Client;
 public sealed partial class ResMgr
 {
     /// <summary>Scripts under this prefix belong to the binding layer, and the launch does not wait for them to be read.</summary>
-    public const string BindingScriptPrefix = "QmrLua.";
+    public const string BindingScriptPrefix = "Binding.";
 
     /// <summary>Set by the launch once <see cref="ProcessFileList"/> has succeeded.</summary>
     public bool bFileListReady;
