@@ -32,7 +32,7 @@ public sealed partial class ResMgr
     ];
 
     /// <summary>Takes over the handle that a bundle's request gave. None, from a failed request, changes nothing.</summary>
-    /// <param name="bundleName">Without the extension. The handle on a bundle that is not one of <see cref="HeldBundles"/> is released.</param>
+    /// <param name="bundleName">Without the extension. A handle on any other than the <see cref="HeldBundles"/> is released.</param>
     public void Hold(string bundleName, AssetBundleOP? handle)
     {
         if (handle is null)

@@ -45,7 +45,8 @@ public sealed partial class ResMgr
         .Load<Template>(sAssetName);
 
     [Export]
-    public bool IsSceneReady(string sceneName) => !Main.bLoadBundle || _abSceneResults.GetValueOrDefault(sceneName) is { isDone: true, error: "" };
+    public bool IsSceneReady(string sceneName) =>
+        !Main.bLoadBundle || _abSceneResults.GetValueOrDefault(sceneName) is { isDone: true, error: "" };
 
     /// <summary>Starts loading a scene's bundle on the first call.</summary>
     /// <returns>The progress: 1 once the scene can be opened, and until then at most 0.9, where a failed load stays.</returns>

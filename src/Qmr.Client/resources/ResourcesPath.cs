@@ -29,7 +29,7 @@ public static partial class ResourcesPath
 
     public static string PreviewPatchHost => $"{ContentHost}/patch/Preview/";
 
-    /// <summary>The active record's bundle address. What is set here, at first the official host, serves while the record has none.</summary>
+    /// <summary>The active record's bundle address. What is set here, at first the official host, serves while it has none.</summary>
     public static string PatchHost
     {
         get

@@ -23,6 +23,8 @@ public sealed class ScriptFileLoader : IScriptLoader
 
     public byte[]? ReadFile(string fileName)
     {
+        if (Main.bLoadLuaBundle)
+            return ResMgr.Instance.GetLuaScript(Util.LuaPathBundle(fileName));
         if (FindFile(fileName) is { } path && File.Exists(path))
             return File.ReadAllBytes(path);
         // The packer puts the base scripts into the bundle. Among files, the binding layer's own copies stand in.

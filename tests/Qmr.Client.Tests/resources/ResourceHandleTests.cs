@@ -8,7 +8,7 @@ public sealed class ResourceHandleTests : IDisposable
         .WithBundled("magic/data/7.txt", "火球")
         .WithBundled("model/hero/Hero.template.json", """{ "components": { "SpriteRenderer": { "Sprite": "uishared/Ok" } } }""")
         .WithBundled("model/broken/broken.template.json", "{ nonsense")
-        .WithBundledPicture("uishared/Ok", Color.Red);
+        .WithBundledPicture("uishared/Ok", Color.White);
 
     public void Dispose() => _run.Dispose();
 

@@ -40,7 +40,7 @@ public sealed partial class BundleHashChecker
     /// <summary>The bundles under a folder that need a download, in manifest order.</summary>
     public string[] GetNeedUpdateFileList(string path) => [.. Bundles.GetBundleNames(path).Where(NeedsDownload)];
 
-    /// <summary>Sorts the bundles into those to download and those only to load, each with its size in bytes, and adds up the totals.</summary>
+    /// <summary>Sorts the bundles into those to download and those only to load, with their bytes, and adds up the totals.</summary>
     public void CheckAllNeedDownloadFiles(Dictionary<string, int> needUpdate, Dictionary<string, int> needLoad)
     {
         _TotalNeedBundleSize = _TotalLoadBundleSize = 0;
@@ -88,7 +88,7 @@ public sealed partial class BundleHashChecker
         return 0;
     }
 
-    /// <summary>Whether the start-up and scene bundles are still those of the reconnect check's manifest. Models and music take no part.</summary>
+    /// <summary>Whether the start-up and scene bundles are still those of the check manifest. Models and music take no part.</summary>
     public bool CheckMainBundleHash() => StartUpBundles.All(CheckSingleMainBundleHash) && CheckInternalBundleHash(ResourcesPath.ScenePath);
 
     public bool CheckInternalBundleHash(string path) => Bundles.GetCheckBundleNames(path).All(CheckSingleMainBundleHash);

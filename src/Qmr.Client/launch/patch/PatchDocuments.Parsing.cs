@@ -5,7 +5,7 @@ namespace Qmr.Client;
 // Each parser throws an XmlException for a document that cannot be read.
 public static partial class PatchDocuments
 {
-    /// <summary>Fills the official, preview and old records of <see cref="ResourcesPath"/>; a later element overrides an earlier one.</summary>
+    /// <summary>Fills the official, preview and old records; a later element overrides an earlier one.</summary>
     /// <returns>Whether the official record is complete.</returns>
     public static bool ParsingPatchList(string text)
     {

@@ -1,6 +1,6 @@
 namespace Qmr.Client;
 
-/// <summary>One game server of the server list. The scripts give <c>status</c>, <c>recommend</c> and <c>mergeServerID</c> their meaning.</summary>
+/// <summary>One game server of the server list. The scripts give status, recommend and mergeServerID their meaning.</summary>
 [Export]
 public sealed class ServerListData
 {

@@ -24,6 +24,12 @@ public sealed class LooseBundles
 
     internal AssetStore Open(string fileName) => new Store(this, fileName, _assetsByBundle[fileName], findsPlainNames: true);
 
+    internal void Close()
+    {
+        _all?.Unload(destroyAssets: false);
+        _all = null;
+    }
+
     private Store All => _all ??= new(this, "bundle sources", _filesByAsset.Keys, findsPlainNames: false);
 
     private sealed class Store(LooseBundles owner, string name, IEnumerable<string> paths, bool findsPlainNames)
@@ -31,6 +37,7 @@ public sealed class LooseBundles
     {
         public override Stream OpenFile(string file) => File.OpenRead(owner._filesByAsset[file]);
 
-        protected override Asset? Resolve(string path, Type type) => Load(path, type) ?? owner.All.Load(path, type) ?? base.Resolve(path, type);
+        protected override Asset? Resolve(string path, Type type) =>
+            Load(path, type) ?? owner.All.Load(path, type) ?? base.Resolve(path, type);
     }
 }

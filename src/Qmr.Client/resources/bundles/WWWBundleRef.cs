@@ -75,11 +75,12 @@ internal sealed class WWWBundleRef
             (Bundle, error, isDone) = (bundle, failure, true);
     }
 
-    /// <summary>Fails a fetch that has not ended, so that nothing waits for it.</summary>
+    /// <summary>Fails the entry, so that nothing waits for it and no request gives a handle on a bundle that is gone.</summary>
     public void Abandon()
     {
-        if (!isDone)
-            (error, isDone) = ($"{_info?.File}: the list of bundles was replaced before it arrived", true);
+        isDone = true;
+        if (error == "")
+            error = $"{_info?.File}: the list of bundles has been replaced";
     }
 
     private static string DownloadError(WebRequest<Bundle> download)
