@@ -1,5 +1,5 @@
 using System.Text;
-using Qmr.Client;
+using Qmr.Dev;
 
 namespace Qmr.Testing;
 
@@ -17,11 +17,8 @@ public static class BundleRun
     {
         run.Folder.Write($"{Root}/{path}", content);
         var root = run.Folder.PathOf(Root);
-        var bundles = new LooseBundles();
-        var assets = Directory.GetFiles(root, "*", SearchOption.AllDirectories).Select(file => (Path.GetRelativePath(root, file), file));
-        foreach (var folder in assets.GroupBy(asset => Path.GetDirectoryName(asset.Item1)!.ToLowerInvariant()))
-            bundles.Add(AssetBundleManager.GetBundleNameWithExt(folder.Key), folder);
-        AssetBundleManager.UseLooseBundles(bundles);
+        var bundles = GameProject.FilesIn(root).GroupBy(file => Path.GetDirectoryName(file.Name)!.ToLowerInvariant() + Bundle.Extension);
+        UnpackedGame.Use(SourceStore.OpenBundles(root, bundles));
         return run;
     }
 

@@ -26,14 +26,23 @@ public sealed class SourceStore : AssetStore
     /// <summary>Puts the project's built-in resources in place, and opens a store for each of its bundles.</summary>
     public static IReadOnlyList<SourceStore> OpenAll(GameProject project) => OpenAll(ProjectSources.Of(project));
 
+    /// <summary>Opens a store for each group of files, whose key is the bundle's file name.</summary>
+    public static IReadOnlyList<SourceStore> OpenBundles(string folder, IEnumerable<IGrouping<string, SourceFile>> bundles) =>
+        Open(folder, bundles.Select(files => new BundlePlan(files.Key, [.. files])));
+
     public override Stream OpenFile(string file) => File.OpenRead(_paths[file]);
 
     internal static List<SourceStore> OpenAll(ProjectSources sources)
     {
         BuiltInResources.Store = new SourceStore(sources.BuiltInFolder, new("", sources.BuiltIn), bundles: []);
+        return Open(sources.BundleFolder, sources.Bundles);
+    }
+
+    private static List<SourceStore> Open(string folder, IEnumerable<BundlePlan> plans)
+    {
         var bundles = new List<SourceStore>();
-        foreach (var plan in sources.Bundles)
-            bundles.Add(new(sources.BundleFolder, plan, bundles));
+        foreach (var plan in plans)
+            bundles.Add(new(folder, plan, bundles));
         return bundles;
     }
 

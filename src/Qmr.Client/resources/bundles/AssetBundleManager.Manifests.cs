@@ -52,7 +52,7 @@ public sealed partial class AssetBundleManager
         Clear();
         ResMgr.Instance.ClearAsset();
         WWWBundleRef.Clear();
-        _loose?.Close();
+        CloseLooseBundles();
     }
 
     private void Adopt(BundleManifest manifest, Func<BundleListing, BundleInfo> describe)

@@ -8,8 +8,8 @@ internal sealed class BundleInfo(BundleListing listing)
     /// <summary>The file name as the manifest lists it.</summary>
     public string File => listing.Name;
 
-    /// <summary>Opens the bundle from its source files, where no packed one is used.</summary>
-    public Func<AssetStore>? OpenLoose { get; init; }
+    /// <summary>The source files that stand for the bundle, where no packed one is used.</summary>
+    public AssetStore? Loose { get; init; }
 
     /// <summary>The live entry that all requests share; none before the first request and after expiry.</summary>
     public WWWBundleRef? Entry { get; set; }

@@ -21,7 +21,7 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
     internal RequestFile(AssetBundleManager manager, BundleInfo info, WWWBundleRef[]? dependencies, CBAssetBundle? callback)
     {
         (_file, _cbFunc, _lacksDependency) = (info.File, callback, dependencies is null);
-        _fetches = info.Entry is null && info.OpenLoose is null;
+        _fetches = info.Entry is null && info.Loose is null;
         if (_fetches)
         {
             var address = manager.AddressOf(info);
@@ -95,8 +95,8 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
 
     private WWWBundleRef CreateEntry(BundleInfo info)
     {
-        if (info.OpenLoose is { } open)
-            return new(info, open());
+        if (info.Loose is { } sources)
+            return new(info, sources);
         if (_url is not null)
         {
             ZXDebug.Log($"=== RequestFile URL is: {_url}");

@@ -107,7 +107,8 @@ internal sealed class WWWBundleRef
 
     private void Detach()
     {
-        Bundle?.Unload(destroyAssets: false);
+        if (_info?.Loose is null)
+            Bundle?.Unload(destroyAssets: false);
         Bundle = null;
         _info?.Entry = null;
         _info = null;
