@@ -21,7 +21,7 @@ public sealed class BundleBenchmark : Benchmark
 
         var seconds = Measure.Seconds(5, () => Fetch(bundles), () => Shell(script));
         yield return Figure.AtMost(
-            "fetch and verify 256 MB in 7 bundles", seconds[0] / seconds[1], 1.5, "times", $"curl | sha256sum: {seconds[1]:0.00} s");
+            "fetch and verify 256 MB in 7 bundles", seconds[0] / seconds[1], 1.5, "times", $"curl into sha256sum: {seconds[1]:0.00} s");
 
         var before = GC.GetTotalAllocatedBytes(precise: true);
         var longestFrame = Fetch(bundles[..1]);

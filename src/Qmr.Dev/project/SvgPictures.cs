@@ -1,6 +1,7 @@
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
 
 namespace Qmr.Dev;
 
@@ -8,6 +9,8 @@ namespace Qmr.Dev;
 internal sealed class SvgPictures(string cacheFolder)
 {
     private const int LargestSide = 8192;
+
+    private static readonly Lazy<SKTypeface?> Typeface = new(() => SKTypeface.FromFile(DefaultFont.Font.Path, Font.TraditionalChineseFace));
 
     public static bool IsSvg(string path) => path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
 
@@ -27,6 +30,7 @@ internal sealed class SvgPictures(string cacheFolder)
     private static byte[] Draw(byte[] drawing, string path)
     {
         using var svg = new SKSvg();
+        svg.Settings.TypefaceProviders = [new DefaultTypeface()];
         SKPicture? picture;
         try
         {
@@ -53,5 +57,12 @@ internal sealed class SvgPictures(string cacheFolder)
         }
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
+    }
+
+    /// <summary>Whatever family a drawing names, so that it looks the same on every author's machine.</summary>
+    private sealed class DefaultTypeface : ITypefaceProvider
+    {
+        public SKTypeface? FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
+            Typeface.Value;
     }
 }

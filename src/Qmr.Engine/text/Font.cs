@@ -6,7 +6,7 @@ public sealed class Font : Asset
     public const string DefaultPath = "Fonts/Default.ttc";
 
     // Where the pan-CJK collections keep their Traditional Chinese face. A smaller collection gives its first.
-    private const int TraditionalChineseFace = 3;
+    public const int TraditionalChineseFace = 3;
 
     private static Font? s_default;
 

@@ -152,6 +152,15 @@ public sealed class PackerTests
         Assert.Equal(8, bag.Root.Get<SpriteRenderer>()!.Sprite!.Texture.Width);
     }
 
+    [Fact]
+    public void Text_in_a_drawing_is_drawn()
+    {
+        using var game = new TestGame();
+        game.Write("Assets/BuiltIn/Logo.svg", "<svg width='200' height='60'><text y='45' font-size='40'>青嵐 QMR</text></svg>");
+        using var run = game.Pack().Start();
+        Assert.InRange(BuiltInResources.Load<Texture>("Logo")!.Pixels.Count(pixel => pixel.A > 128), 1000, 4000);
+    }
+
     private static string[] Snapshot(TestGame game) =>
         [.. GameProject.FilesIn(game.Folders.Site).Select(file => $"{file.Name} {file.Hash()}")];
 
