@@ -34,9 +34,9 @@ public sealed partial class Canvas
 
     private void Face(Camera camera)
     {
-        var scale = 2 * camera.HalfHeightAt(PlaneDistance) / Rectangle.Size.Y;
+        var scale = 2 * camera.HalfHeightAt(CameraDistance) / Rectangle.Size.Y;
         Transform.WorldScale = new(scale);
-        var toCamera = new Vector3(Rectangle.Rect.Center * scale, -PlaneDistance);
+        var toCamera = new Vector3(Rectangle.Rect.Center * scale, -CameraDistance);
 
         // A camera that the canvas carries would run away from a canvas that followed it.
         if (camera.SceneObject.IsWithin(SceneObject))

@@ -27,7 +27,7 @@ public sealed partial class Canvas : Renderer, INeedsRectangle
     [Stored] public Camera? Camera { get; set; }
 
     /// <summary>How far before its camera the canvas lies in the camera mode.</summary>
-    [Stored] public float PlaneDistance { get; set; } = 100;
+    [Stored] public float CameraDistance { get; set; } = 100;
 
     /// <summary>The pixels per unit of a sprite whose pixels are one canvas unit each. Read from the root canvas.</summary>
     [Stored] public float ReferencePixelsPerUnit { get; set; } = 1;

@@ -152,7 +152,12 @@ public sealed partial class SceneObject
         var former = Transform;
         former.Detach();
         _components.Insert(0, Transform = transform);
-        (transform.LocalPosition, transform.LocalRotation, transform.LocalScale) = (former.LocalPosition, former.LocalRotation, former.LocalScale);
+        (transform.LocalRotation, transform.LocalScale) = (former.LocalRotation, former.LocalScale);
+
+        // An object that was never moved comes to lie at its anchors, wherever its parent's pivot is.
+        if (former.LocalPosition != Vector3.Zero)
+            transform.LocalPosition = former.LocalPosition;
+        transform.FollowParent();
         foreach (var child in _children)
             child.Transform.FollowParent();
     }

@@ -29,8 +29,6 @@ public partial class ScrollView
     /// <summary>In canvas units a second.</summary>
     public Vector2 Velocity { get; set; }
 
-    public void StopMovement() => Velocity = Vector2.Zero;
-
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         if (Content == null || !IsLive || !Window.TryScreenToLocal(pointer.Position, out _grabPoint))

@@ -7,7 +7,7 @@ public class Slider : TrackWidget
     /// <summary>Stretched from the start of its parent to the value; a filled image is given the amount instead.</summary>
     public RectangleTransform? Fill;
 
-    public bool WholeNumbers;
+    public bool RoundsValue;
 
     private float _value;
     private float _grabOffset;
@@ -30,7 +30,7 @@ public class Slider : TrackWidget
     }
 
     /// <summary>The value as a share of the range, from 0 to 1.</summary>
-    public float NormalizedValue
+    public float Fraction
     {
         get => Max > Min ? Math.Clamp((_value - Min) / (Max - Min), 0, 1) : 0;
         set => Value = float.Lerp(Min, Max, value);
@@ -41,7 +41,7 @@ public class Slider : TrackWidget
     /// <summary>Sets the value without raising the event, and tells whether it changed.</summary>
     public bool SetSilently(float wanted)
     {
-        var allowed = Math.Max(Min, Math.Min(Max, WholeNumbers ? MathF.Round(wanted) : wanted));
+        var allowed = Math.Max(Min, Math.Min(Max, RoundsValue ? MathF.Round(wanted) : wanted));
         if (float.IsNaN(allowed) || !Change(ref _value, allowed))
             return false;
         ShowValue();
@@ -50,17 +50,17 @@ public class Slider : TrackWidget
 
     protected override void OnCreate() => SetSilently(_value);
 
-    private protected override void Grab(float place, bool isOnHandle) => _grabOffset = isOnHandle ? place - NormalizedValue : 0;
+    private protected override void Grab(float place, bool isOnHandle) => _grabOffset = isOnHandle ? place - Fraction : 0;
 
-    private protected override void DragTo(float place) => NormalizedValue = place - _grabOffset;
+    private protected override void DragTo(float place) => Fraction = place - _grabOffset;
 
     private protected override void ShowValue()
     {
         if (Fill != null && Fill.SceneObject.Get<Image>() is { Kind: ImageKind.Filled } image)
-            image.FillAmount = NormalizedValue;
+            image.FillAmount = Fraction;
         else
-            Span(Fill, 0, NormalizedValue);
-        Span(Handle, NormalizedValue, NormalizedValue);
+            Span(Fill, 0, Fraction);
+        Span(Handle, Fraction, Fraction);
     }
 
     private void SetLimit(ref float limit, float wanted)

@@ -109,6 +109,22 @@ public sealed class CanvasDrawingTests() : CanvasFixture(draws: true)
         Assert.Same(back, EventSystem.Current.ObjectAt(new(310, 40)));
     }
 
+    [Fact]
+    public void A_canvas_in_the_world_is_seen_and_hit_through_the_main_camera_below_any_overlay()
+    {
+        var scene = Run.Create("""
+            { "children": [
+                { "name": "Camera", "tag": "MainCamera", "components": { "Camera": { "FieldOfView": 90 } } },
+                { "name": "Tag", "components": {
+                    "RectangleTransform": { "LocalPosition": [0, 0, 300], "SizeDelta": [100, 100] },
+                    "Canvas": { "Mode": "World", "SortingOrder": 9 }, "RawImage": { "Color": "#FF0000" } } } ] }
+            """);
+        var cover = Box(200, 0, 200, 300, color: Blue);
+        AssertColors((170, 150, Color.Black), (180, 150, Red), (210, 150, Blue));
+        Assert.Same(scene.Find("Tag"), EventSystem.Current.ObjectAt(new(180, 150)));
+        Assert.Same(cover, EventSystem.Current.ObjectAt(new(210, 150)));
+    }
+
     private void AssertColors(params (int X, int Y, Color Color)[] expected)
     {
         var picture = Run.Picture();

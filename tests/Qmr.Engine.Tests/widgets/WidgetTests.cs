@@ -58,7 +58,7 @@ public sealed class WidgetTests : CanvasFixture
         var track = Create("""
             { "components": {
                 "RectangleTransform": { "Pin": [0, 0], "SizeDelta": [200, 20] }, "Image": {},
-                "Slider": { "Value": 30, "Min": 20, "Max": 120, "WholeNumbers": true, "Fill": "Fill", "Handle": "Handle" } },
+                "Slider": { "Value": 30, "Min": 20, "Max": 120, "RoundsValue": true, "Fill": "Fill", "Handle": "Handle" } },
               "children": [
                 { "name": "Fill", "components": { "RectangleTransform": { "Anchors": [0, 0, 1, 1] } } },
                 { "name": "Handle", "components": { "RectangleTransform": { "SizeDelta": [20, 20] }, "Image": {} } } ] }

@@ -31,7 +31,7 @@ public class Image : Graphic, ILayoutElement
     private Sprite? Shown => OverrideSprite.OrNull() ?? Sprite.OrNull();
 
     /// <summary>Gives the rectangle the size of the sprite.</summary>
-    public void SetNativeSize()
+    public void FitToPicture()
     {
         if (Shown is { } sprite)
             Rectangle.Size = sprite.Rect.Size * UnitsPerPixel(sprite);

@@ -12,7 +12,7 @@ public class RawImage : Graphic
     public override Texture MainTexture => Texture.OrNull() ?? base.MainTexture;
 
     /// <summary>Gives the rectangle one unit for each texel shown.</summary>
-    public void SetNativeSize()
+    public void FitToPicture()
     {
         if (Texture != null)
             Rectangle.Size = Texture.Size * Vector2.Abs(UvRect.Size);
