@@ -6,7 +6,8 @@ internal sealed class GuiInput(List<GuiNode> roots) : IPointerBlocker
     private const float WheelStep = 60;
 
     private Vector2 _grip;
-    private bool _holdsThumb, _enterIsDue;
+    private bool _holdsThumb;
+    private EditCommand _command;
 
     /// <summary>The innermost control under the pointer that takes input.</summary>
     public GuiNode? Hovered { get; private set; }
@@ -35,13 +36,28 @@ internal sealed class GuiInput(List<GuiNode> roots) : IPointerBlocker
             Hold(Pressed);
         if (Input.Wheel.Y != 0 && ScrollerOf(Hovered) is { } view)
             view.Movement -= new Vector2(0, Input.Wheel.Y * WheelStep);
-        ReadKeyboard();
+        if (Focused?.Editor is { HasFocus: false })
+            Focus(null);
+
+        // Keys are answered a frame late, when the pass has surely taken what was typed before them.
+        Entered = _command == EditCommand.Submit ? Focused?.Root ?? roots.LastOrDefault() : null;
+        if (_command == EditCommand.Cancel)
+            Focus(null);
+        else if (_command is EditCommand.Next or EditCommand.Previous && Focused is not null)
+            FocusNeighbour(Focused, _command == EditCommand.Next ? 1 : -1);
+        _command = Focused is null && Input.WentDown(Key.Enter) && !TextEditor.HasReadKeyboard ? EditCommand.Submit : EditCommand.None;
     }
+
+    /// <summary>Called as the field is described, so that typing goes into the text that its owner now holds.</summary>
+    public void Type(GuiNode field) => _command = field.Editor!.ReadKeyboard();
 
     public void Focus(GuiNode? field)
     {
-        if (Focused != field)
-            Focused?.Editor!.Blur();
+        if (Focused != field && Focused?.Editor is { } former)
+        {
+            Focused.WasEdited = former.Composition.Length > 0;
+            former.Blur();
+        }
         Focused = field;
         field?.Editor!.Focus();
     }
@@ -67,8 +83,7 @@ internal sealed class GuiInput(List<GuiNode> roots) : IPointerBlocker
             var node = nodes[i];
             if (!node.Clip.Contains(point))
                 continue;
-            var takesInput = node.Kind is GuiKind.Window or GuiKind.Scroll or >= GuiKind.Button || (node.IsGroup && node.Style.Background.A > 0);
-            if ((Hit(node.Children, point) ?? (takesInput && node.Rect.Contains(point) ? node : null)) is { } hit)
+            if ((Hit(node.Children, point) ?? (node.TakesPointer && node.Rect.Contains(point) ? node : null)) is { } hit)
                 return hit;
         }
         return null;
@@ -110,27 +125,6 @@ internal sealed class GuiInput(List<GuiNode> roots) : IPointerBlocker
 
         if (!Input.IsHeld(MouseButton.Left))
             (node.WasClicked, Pressed) = (node == Hovered, null);
-    }
-
-    private void ReadKeyboard()
-    {
-        // Enter is reported a frame late, when the pass has surely taken what was typed before it.
-        Entered = _enterIsDue ? Focused?.Root ?? roots.LastOrDefault() : null;
-        if (Focused is not { Editor: { HasFocus: true } editor } field)
-        {
-            Focus(null);
-            _enterIsDue = Input.WentDown(Key.Enter) && !TextEditor.HasReadKeyboard;
-            return;
-        }
-
-        var before = editor.Value;
-        var command = editor.ReadKeyboard();
-        field.WasEdited = editor.Value != before;
-        _enterIsDue = command == EditCommand.Submit;
-        if (command == EditCommand.Cancel)
-            Focus(null);
-        else if (command is EditCommand.Next or EditCommand.Previous)
-            FocusNeighbour(field, command == EditCommand.Next ? 1 : -1);
     }
 
     private void FocusNeighbour(GuiNode field, int direction)

@@ -36,7 +36,7 @@ internal sealed partial class GuiNode
         }
     }
 
-    private Vector2 InsetBefore => new(Style.Padding.Left + CheckBoxSide * 1.4f, Style.Padding.Top + TitleHeight);
+    private Vector2 InsetBefore => new(Style.Padding.Left + MathF.Round(CheckBoxSide * 1.4f), Style.Padding.Top + TitleHeight);
 
     private Vector2 InsetAfter => new(Style.Padding.Right, Style.Padding.Bottom);
 
@@ -44,7 +44,12 @@ internal sealed partial class GuiNode
 
     private float Gaps => Skin.Spacing * Math.Max(0, Children.Count - 1);
 
-    private bool GrowsAcross => Size.Width == 0 && (IsFlexible || kind is not (GuiKind.Label or GuiKind.Toggle or GuiKind.Space));
+    private bool GrowsAcross => Size.Width == 0 && kind switch
+    {
+        GuiKind.Space => IsFlexible,
+        GuiKind.Label => Style.Background.A > 0,
+        _ => kind != GuiKind.Toggle,
+    };
 
     private bool GrowsDown => Size.Height == 0 && (IsFlexible || kind == GuiKind.Scroll);
 
@@ -52,19 +57,22 @@ internal sealed partial class GuiNode
     public void Arrange()
     {
         var height = Measure(Place.Width);
-        var screen = Rect.Between(default, Screen.Size);
-        Arrange(Place with { Height = kind == GuiKind.Window ? Math.Max(Place.Height, height) : Place.Height }, screen);
+        var grows = kind == GuiKind.Window && height > Place.Height;
+        Arrange(grows ? Place with { Height = height } : Place, Rect.Between(default, Screen.Size));
     }
 
     private float NaturalWidth()
     {
+        if (IsFlexible)
+            return 0;
+
         // A label's width is only a least one: a cut caption helps nobody.
         if (Size.Width > 0 && kind != GuiKind.Label)
             return Size.Width;
         var width = IsGroup || kind == GuiKind.Space ? 0 : kind == GuiKind.Field ? NaturalFieldWidth : LineWidth();
         foreach (var child in Children)
             width = kind == GuiKind.Row ? width + child.NaturalWidth() : Math.Max(width, child.NaturalWidth());
-        return Math.Max(Size.Width, width + Insets.X + (kind == GuiKind.Row ? Gaps : 0));
+        return Math.Max(Size.Width, MathF.Ceiling(width + Insets.X + (kind == GuiKind.Row ? Gaps : 0)));
     }
 
     private float LineWidth()
@@ -78,8 +86,9 @@ internal sealed partial class GuiNode
     private float TextHeight(float width)
     {
         LineWidth();
+        var wraps = Editor?.Multiline ?? Style.Wrap;
         if (_wrapped.Width != width)
-            _wrapped = (width, TextLayout.Measure(_measured.Text, _measured.Format with { Wrap = Editor?.Multiline ?? Style.Wrap }, width).Y);
+            _wrapped = (width, TextLayout.Measure(_measured.Text, _measured.Format with { Wrap = wraps }, width).Y);
         return _wrapped.Height;
     }
 
@@ -110,11 +119,12 @@ internal sealed partial class GuiNode
     private float MeasureRow(float width)
     {
         var (natural, yielding, growers, height) = (0f, 0f, 0, 0f);
+        var hasFlexible = Children.Exists(static child => child.IsFlexible);
         foreach (var child in Children)
         {
             natural += child._width = child.NaturalWidth();
             yielding += child.Size.Width == 0 ? child._width : 0;
-            growers += child.GrowsAcross && (child.IsFlexible || !HasFlexibleChild()) ? 1 : 0;
+            growers += Grows(child) ? 1 : 0;
         }
 
         // A lack of room is shared by the children without a width of their own, as long as they keep half of theirs.
@@ -122,15 +132,15 @@ internal sealed partial class GuiNode
         var allYield = -spare > yielding / 2;
         foreach (var child in Children)
         {
-            var share = spare >= 0 ? (child.GrowsAcross && (child.IsFlexible || !HasFlexibleChild()) ? 1f / growers : 0)
+            var share = spare >= 0 ? (Grows(child) ? 1f / growers : 0)
                 : allYield ? child._width / Math.Max(natural, 1)
                 : child.Size.Width == 0 ? child._width / yielding : 0;
             height = Math.Max(height, child.Measure(Math.Max(0, MathF.Floor(child._width + spare * share))));
         }
         return height;
-    }
 
-    private bool HasFlexibleChild() => Children.Exists(static child => child.IsFlexible);
+        bool Grows(GuiNode child) => hasFlexible ? child.IsFlexible : child.GrowsAcross;
+    }
 
     private void Arrange(Rect rect, Rect clip)
     {
@@ -143,7 +153,7 @@ internal sealed partial class GuiNode
             Scroll = new(0, Math.Clamp(Scroll.Y, 0, ScrollRange));
         }
         if (kind is GuiKind.Scroll or GuiKind.Window)
-            clip = clip.Intersect(Rect);
+            clip = clip.Intersect(Rect with { Y = inner.Y, Height = inner.Height });
 
         var growers = 0;
         foreach (var child in Children)

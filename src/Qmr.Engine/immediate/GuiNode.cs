@@ -1,5 +1,6 @@
 namespace Qmr.Engine;
 
+/// <summary>The groups come first, and the controls that take input last.</summary>
 internal enum GuiKind
 {
     Window,
@@ -42,7 +43,7 @@ internal sealed partial class GuiNode(GuiKind kind, int id, GuiNode? parent)
     /// <summary>Where a window or an area was asked to be.</summary>
     public Rect Place { get; set; }
 
-    /// <summary>Takes a share of its group's spare room.</summary>
+    /// <summary>Takes an equal share of the room that its other siblings leave.</summary>
     public bool IsFlexible { get; set; }
 
     public bool IsOn { get; set; }
@@ -57,6 +58,8 @@ internal sealed partial class GuiNode(GuiKind kind, int id, GuiNode? parent)
     public Vector2 Scroll { get; set; }
 
     public bool IsGroup => kind <= GuiKind.Scroll;
+
+    public bool TakesPointer => kind is GuiKind.Window or GuiKind.Scroll or >= GuiKind.Button || (IsGroup && Style.Background.A > 0);
 
     public void BeginChildren()
     {
@@ -74,8 +77,8 @@ internal sealed partial class GuiNode(GuiKind kind, int id, GuiNode? parent)
         GuiNode? child = null;
         for (var i = _firstFormer; i < _former.Count && child is null; i++)
         {
-            if (_former[i] is { } former && former.Kind == childKind && former.Id == childId && (caption is null || former.Caption == caption))
-                (child, _former[i]) = (former, null);
+            if (_former[i] is { } old && old.Kind == childKind && old.Id == childId && (caption is null || old.Caption == caption))
+                (child, _former[i]) = (old, null);
         }
         Children.Add(child ??= new(childKind, childId, this));
         return child;

@@ -87,8 +87,10 @@ internal sealed class GuiPainter(GuiInput input)
 
     private void Add(GlyphPage page, in TextQuad whole)
     {
-        if (whole.ClippedTo(_clip) is { IsEmpty: false, Area: var area } quad)
-            _list.AddQuad(new(Material.Default, page.Texture), new(area.Min, 0), new(area.Width, 0, 0), new(0, area.Height, 0), quad.Uv, quad.Color);
+        if (whole.ClippedTo(_clip) is not { IsEmpty: false, Area: var area } quad)
+            return;
+        var state = new DrawState(Material.Default, page.Texture);
+        _list.AddQuad(state, new(area.Min, 0), new(area.Width, 0, 0), new(0, area.Height, 0), quad.Uv, quad.Color);
     }
 
     private void Box(Rect rect, float radius, Color fill, Color border)

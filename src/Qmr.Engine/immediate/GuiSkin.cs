@@ -17,7 +17,8 @@ public sealed class GuiSkin : Asset
     public static GuiSkin Default => field = field.OrNull() ?? new() { Name = "Default" };
 
     [Stored]
-    public GuiStyle Window { get; } = new() { Background = Color.Parse("#232832F8"), Border = Line, CornerRadius = 6, Padding = new(8, 6, 8, 8) };
+    public GuiStyle Window { get; } =
+        new() { Background = Color.Parse("#232832F8"), Border = Line, CornerRadius = 6, Padding = new(8, 8, 8, 8) };
 
     [Stored]
     public GuiStyle Title { get; } = new()
@@ -38,17 +39,19 @@ public sealed class GuiSkin : Asset
     public GuiStyle Box { get; } = new() { Background = Color.Parse("#2B313D"), Padding = new(8, 4, 8, 4) };
 
     [Stored]
-    public GuiStyle Button { get; } = new() { Background = Raised, Border = Line, Alignment = Alignment.MiddleCenter, Padding = new(10, 4, 10, 4) };
+    public GuiStyle Button { get; } =
+        new() { Background = Raised, Border = Line, Alignment = Alignment.MiddleCenter, Padding = new(10, 4, 10, 4) };
 
     /// <summary>Its background and border are those of the check box beside the caption.</summary>
     [Stored]
-    public GuiStyle Toggle { get; } = new() { Background = Well, Border = Line, CornerRadius = 3, Padding = new(0, 4, 4, 4) };
+    public GuiStyle Toggle { get; } = new() { Background = Well, Border = Line, CornerRadius = 3, Padding = new(0, 4, 8, 4) };
 
     [Stored]
     public GuiStyle TextField { get; } = new() { Background = Well, Border = Line, Wrap = false, Padding = new(6, 4, 6, 4) };
 
     [Stored]
-    public GuiStyle TextArea { get; } = new() { Background = Well, Border = Line, Alignment = Alignment.UpperLeft, Padding = new(6, 4, 6, 4) };
+    public GuiStyle TextArea { get; } =
+        new() { Background = Well, Border = Line, Alignment = Alignment.UpperLeft, Padding = new(6, 4, 6, 4) };
 
     [Stored]
     public GuiStyle ScrollBar { get; } = new() { Background = Well, CornerRadius = 5 };

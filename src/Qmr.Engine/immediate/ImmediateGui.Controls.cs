@@ -33,7 +33,8 @@ public static partial class ImmediateGui
 
     /// <summary>Buttons of which one is chosen.</summary>
     /// <returns>The index that is chosen after the player's click.</returns>
-    public static int SelectionGrid(int selected, ReadOnlySpan<string> captions, int columns, GuiSize size = default, GuiStyle? style = null)
+    public static int SelectionGrid(
+        int selected, ReadOnlySpan<string> captions, int columns, GuiSize size = default, GuiStyle? style = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(columns, 1);
         var rows = (captions.Length + columns - 1) / columns;
@@ -43,6 +44,7 @@ public static partial class ImmediateGui
         for (var column = 0; column < columns; column++)
         {
             using var cells = Column();
+            s_group!.IsFlexible = true;
             for (var i = column; i < captions.Length; i += columns)
                 chosen = Clickable(GuiKind.Button, captions[i], i == selected, cell, style ?? Skin.Button) ? i : chosen;
         }
@@ -55,18 +57,20 @@ public static partial class ImmediateGui
         string? text, int limit = 0, GuiSize size = default, GuiStyle? style = null, TextContent content = TextContent.Any,
         [CallerLineNumber] int line = 0)
     {
-        var editor = Field(text, size, style ?? Skin.TextField, line);
-        (editor.Limit, editor.Content) = (limit, content);
-        return editor.Value;
+        var field = Add(GuiKind.Field, style ?? Skin.TextField, size, line);
+        field.Editor ??= new();
+        (field.Editor.Limit, field.Editor.Content) = (limit, content);
+        return Edit(field, text);
     }
 
     /// <summary>A field of several lines, as high as its text. One that is read-only still lets its text be selected and copied.</summary>
     public static string TextArea(
         string? text, GuiSize size = default, GuiStyle? style = null, bool isReadOnly = false, [CallerLineNumber] int line = 0)
     {
-        var editor = Field(text, size, style ?? Skin.TextArea, ~line);
-        (editor.Multiline, editor.ReadOnly) = (true, isReadOnly);
-        return editor.Value;
+        var field = Add(GuiKind.Field, style ?? Skin.TextArea, size, ~line);
+        field.Editor ??= new() { Multiline = true };
+        field.Editor.ReadOnly = isReadOnly;
+        return Edit(field, text);
     }
 
     /// <summary>Gives the keyboard to the next field that is described, with the caret at its end.</summary>
@@ -80,10 +84,9 @@ public static partial class ImmediateGui
         return wasClicked;
     }
 
-    private static TextEditor Field(string? text, GuiSize size, GuiStyle style, int id)
+    private static string Edit(GuiNode field, string? text)
     {
-        var field = Add(GuiKind.Field, style, size, id);
-        var editor = field.Editor ??= new();
+        var editor = field.Editor!;
         if (!field.WasEdited)
             editor.Set(text ?? "");
         if (s_focusesNextField)
@@ -91,7 +94,9 @@ public static partial class ImmediateGui
             Player.Focus(field);
             editor.MoveTo(editor.Value.Length);
         }
+        if (field == Player.Focused)
+            Player.Type(field);
         field.WasEdited = s_focusesNextField = false;
-        return editor;
+        return editor.Value;
     }
 }

@@ -38,7 +38,11 @@ public static partial class ImmediateGui
 
     /// <summary>What the last frame showed, in order, for tours and tests to read and to click.</summary>
     public static List<GuiControl> Controls() =>
-        [.. Roots.SelectMany(root => root.Descend()).Where(node => node.Kind is GuiKind.Window or >= GuiKind.Label).Select(node => new GuiControl(node))];
+    [
+        .. Roots.SelectMany(root => root.Descend())
+            .Where(node => node.Kind is GuiKind.Window or >= GuiKind.Label)
+            .Select(node => new GuiControl(node)),
+    ];
 
     internal static void RunPass()
     {

@@ -14,7 +14,7 @@ internal readonly record struct GlyphPicture(Rect Area, Rect Uv);
 internal sealed class GlyphPage
 {
     /// <summary>How much wider, in ems, a bold stroke is.</summary>
-    public const float BoldStroke = 0.04f;
+    public const float BoldStroke = 0.032f;
 
     /// <summary>The radius of <see cref="Disc"/> in pixels.</summary>
     public const int DiscRadius = 8;
@@ -74,13 +74,13 @@ internal sealed class GlyphPage
         if (width > 0 && height > 0)
         {
             // Chinese characters are dense with level strokes, which would run together if they grew as much as the upright ones.
-            var (fullWidth, fullHeight) = (width + (int)MathF.Ceiling(stroke), height + (int)MathF.Ceiling(stroke / 2));
+            var (fullWidth, fullHeight) = (width + (int)MathF.Ceiling(stroke), height + (int)MathF.Ceiling(stroke / 3));
             if (Place(fullWidth, fullHeight) is not { } place)
                 return false;
             var coverage = Blank(fullWidth, fullHeight);
             key.Face.Rasterise(key.Glyph, key.Size, shift, coverage, width, height, fullWidth);
             Thicken(coverage, 1, stroke);
-            Thicken(coverage, fullWidth, stroke / 2);
+            Thicken(coverage, fullWidth, stroke / 3);
             Copy(coverage, place);
             picture = new(
                 new(left - Margin, top - Margin, fullWidth + 2 * Margin, fullHeight + 2 * Margin),

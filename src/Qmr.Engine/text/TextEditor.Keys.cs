@@ -31,9 +31,11 @@ internal sealed partial class TextEditor
         _lastActivity = Clock.UnscaledTime;
     }
 
+    /// <summary>Keeps what is being composed: a phonetic input method holds whole sentences there, which look typed already.</summary>
     public void Blur()
     {
-        Compose("", 0);
+        if (Composition.Length > 0)
+            Insert(Composition);
         if (!HasFocus)
             return;
         (s_focused, s_reportedCaret) = (null, null);
@@ -99,7 +101,8 @@ internal sealed partial class TextEditor
             case Key.Home or Key.End when control:
                 MoveTo(key == Key.Home ? 0 : Value.Length, shift);
                 break;
-            case Key.Home or Key.End or Key.Up or Key.Down:
+            case Key.Home or Key.End:
+            case Key.Up or Key.Down when Multiline:
                 MoveTo(AlongLines(key), shift);
                 break;
             case Key.A when control:

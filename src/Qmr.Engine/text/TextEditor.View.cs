@@ -3,7 +3,7 @@ namespace Qmr.Engine;
 // How the text looks in its box. Points and rectangles are measured from the box's top left, y down.
 internal sealed partial class TextEditor
 {
-    private const float BlinkSeconds = 0.53f, DoubleClickSeconds = 0.4f, DoubleClickDistance = 4, CaretWidth = 1.5f;
+    private const float BlinkSeconds = 0.53f, DoubleClickSeconds = 0.4f, DoubleClickDistance = 4, CaretWidth = 1;
 
     private readonly TextLayout _layout = new();
     private (string Text, TextFormat Format, Vector2 Box) _arranged;
@@ -28,7 +28,8 @@ internal sealed partial class TextEditor
         }
     }
 
-    private bool ShowsCaret => HasFocus && !ReadOnly && Caret == Anchor && (int)((Clock.UnscaledTime - _lastActivity) / BlinkSeconds) % 2 == 0;
+    private bool ShowsCaret =>
+        HasFocus && !ReadOnly && Caret == Anchor && (int)((Clock.UnscaledTime - _lastActivity) / BlinkSeconds) % 2 == 0;
 
     private TextLayout Layout
     {
@@ -106,15 +107,16 @@ internal sealed partial class TextEditor
             {
                 var row = _layout.Lines[line];
                 var top = underline ? row.Top + row.Height - CaretWidth : row.Top;
-                quads.Insert(0, Solid(Rect.Between(new(_layout.XOf(from, line), top), new(_layout.XOf(to, line), row.Top + row.Height)), color));
+                var area = Rect.Between(new(_layout.XOf(from, line), top), new(_layout.XOf(to, line), row.Top + row.Height));
+                quads.Insert(0, Solid(area, color));
             }
         }
 
         TextQuad Solid(Rect area, Color color)
         {
             var corner = Vector2.Round((area.Min + placement.Origin) * placement.Scale);
-            var size = Vector2.Max(Vector2.Round(area.Size * placement.Scale - new Vector2(0.01f)), Vector2.One);
-            return new(Rect.Between(corner / placement.Scale, (corner + size) / placement.Scale), page.Solid, color);
+            var far = Vector2.Max(Vector2.Round((area.Max + placement.Origin) * placement.Scale), corner + Vector2.One);
+            return new(Rect.Between(corner / placement.Scale, far / placement.Scale), page.Solid, color);
         }
     }
 

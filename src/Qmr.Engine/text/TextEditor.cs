@@ -12,14 +12,14 @@ public enum TextContent
     /// <summary>Digits, after an optional minus sign.</summary>
     Integer,
 
-    /// <summary>Anything; shown as dots and never copied out.</summary>
+    /// <summary>Anything; shown as stars and never copied out.</summary>
     Password,
 }
 
 /// <summary>A text being edited: its caret, its selection and what the input method is composing at the caret.</summary>
 internal sealed partial class TextEditor
 {
-    private const char Mask = '•';
+    private const char Mask = '*';
 
     private string? _shown;
 

@@ -33,7 +33,8 @@ internal record struct TextCharacter(int Index, int CodePoint, float Size, bool 
 
 /// <summary>One line of a text that has been laid out, measured from the top left of its box with y down.</summary>
 /// <param name="FirstCharacter">Where it starts in the source text, tags counted.</param>
-/// <param name="FirstQuad">Every shown character has one quad in the mesh, an empty one for a space or a line break. Tags have none.</param>
+/// <param name="FirstQuad">Each shown character has a quad in the mesh, an empty one for a space or line break. Tags have none.</param>
 /// <param name="QuadCount">Without the line break or the spaces at which the line was wrapped.</param>
+[Export]
 public readonly record struct TextLine(
     int FirstCharacter, int FirstQuad, int QuadCount, float Left, float Top, float Width, float Height, float Baseline);

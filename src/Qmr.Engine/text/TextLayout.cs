@@ -55,7 +55,8 @@ internal sealed partial class TextLayout
             var (glyph, advance) = character.CodePoint switch
             {
                 '\t' => (TextCharacter.NoGlyph, _format.Face.Find(' ').Advance * SpacesInTab),
-                < ' ' or (>= 0x7F and < 0xA0) or (>= 0x200B and <= 0x200F) or (>= 0xFE00 and <= 0xFE0F) or 0xFEFF => (TextCharacter.NoGlyph, 0),
+                < ' ' or (>= 0x7F and < 0xA0) or (>= 0x200B and <= 0x200F) or (>= 0xFE00 and <= 0xFE0F) or 0xFEFF =>
+                    (TextCharacter.NoGlyph, 0),
                 _ => _format.Face.Find(character.CodePoint),
             };
             (character.Glyph, character.Advance) = (glyph, advance * character.Size);

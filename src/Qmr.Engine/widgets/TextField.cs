@@ -3,7 +3,7 @@ namespace Qmr.Engine;
 /// <summary>A box that the player types into. It has the keyboard while it is the selected object.</summary>
 public class TextField : Widget, IDragMoveHandler
 {
-    /// <summary>The text that shows the value, cut to its own rectangle; when none is set, the first one below that is not the placeholder.</summary>
+    /// <summary>Shows the value, cut to its own rectangle; when none is set, the first text below that is not the placeholder.</summary>
     [Export] public Text? Label;
 
     /// <summary>Shown while the field is empty.</summary>
@@ -22,7 +22,7 @@ public class TextField : Widget, IDragMoveHandler
 
     private readonly TextEditor _editor = new();
     private (string, int, int, int, bool, bool) _shown;
-    private string _valueBeforeEdit = "";
+    private string _announced = "", _valueBeforeEdit = "";
 
     /// <summary>The limit and the content kind bind only what the player enters.</summary>
     [Export, Stored]
@@ -31,10 +31,8 @@ public class TextField : Widget, IDragMoveHandler
         get => _editor.Value;
         set
         {
-            var before = Value;
-            SetSilently(value);
-            if (Value != before && IsCreated)
-                ValueChanged.Raise(Value);
+            Put(value);
+            Announce();
         }
     }
 
@@ -54,9 +52,8 @@ public class TextField : Widget, IDragMoveHandler
     [Export]
     public void SetSilently(string? value)
     {
-        _editor.Set(value ?? "");
-        if (IsLive)
-            Show();
+        Put(value);
+        _announced = Value;
     }
 
     public override void OnSelect(PointerEvent pointer)
@@ -74,6 +71,7 @@ public class TextField : Widget, IDragMoveHandler
             return;
         IsEditing = false;
         _editor.Blur();
+        Announce();
         EditEnded.Raise(Value);
     }
 
@@ -107,6 +105,7 @@ public class TextField : Widget, IDragMoveHandler
         base.OnDisable();
         // A form that closes has submitted nothing.
         IsEditing = false;
+        _editor.Compose("", 0);
         EndEdit();
         Show();
     }
@@ -128,14 +127,25 @@ public class TextField : Widget, IDragMoveHandler
         }
     }
 
+    private void Put(string? value)
+    {
+        _editor.Set(value ?? "");
+        if (IsLive)
+            Show();
+    }
+
+    private void Announce()
+    {
+        if (Change(ref _announced, Value) && IsCreated)
+            ValueChanged.Raise(Value);
+    }
+
     private void ReadKeyboard()
     {
-        var before = Value;
         var command = _editor.ReadKeyboard();
         if (command == EditCommand.Cancel && !ReadOnly)
             _editor.Set(_valueBeforeEdit);
-        if (Value != before)
-            ValueChanged.Raise(Value);
+        Announce();
 
         var entered = Value;
         if (command is EditCommand.Next or EditCommand.Previous)

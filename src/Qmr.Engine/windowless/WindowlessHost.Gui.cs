@@ -14,7 +14,8 @@ public partial class WindowlessHost
     /// <summary>Replaces the text of the first field after a label, a button or a window's title.</summary>
     public void FillGui(string after, string text)
     {
-        ClickGui(ImmediateGui.Controls().SkipWhile(control => control.Text != after).Where(control => control.IsField), $"field after \"{after}\"");
+        var following = ImmediateGui.Controls().SkipWhile(control => control.Text != after);
+        ClickGui(following.Where(control => control.IsField), $"field after \"{after}\"");
         Tap(Key.LeftControl, Key.A);
         Tap(Key.Backspace);
         Type(text);

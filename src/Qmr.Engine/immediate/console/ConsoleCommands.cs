@@ -8,7 +8,8 @@ namespace Qmr.Engine;
 public sealed record ConsoleCommand(string Name, string Description, Delegate Handler)
 {
     /// <summary>Such as "setloglevel [整數 level]".</summary>
-    public string Usage { get; } = string.Join(' ', ParametersOf(Handler).Select(one => $"[{NameOf(one.ParameterType)} {one.Name}]").Prepend(Name));
+    public string Usage { get; } =
+        string.Join(' ', ParametersOf(Handler).Select(one => $"[{NameOf(one.ParameterType)} {one.Name}]").Prepend(Name));
 
     internal static ParameterInfo[] ParametersOf(Delegate handler) =>
         handler.Method.GetParameters()[^handler.GetType().GetMethod(nameof(Action.Invoke))!.GetParameters().Length..];

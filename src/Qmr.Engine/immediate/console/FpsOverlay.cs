@@ -20,7 +20,8 @@ public static class FpsOverlay
     /// <summary>Gives the last line of the memory figures, or none; asked at each refresh.</summary>
     public static Func<string?>? ExtraMemoryLine { get; set; }
 
-    private static GuiStyle Style => field ??= GuiSkin.Default.Box with { RichText = true, FontSize = 13, Background = new(0, 0, 0, 0.72f) };
+    private static GuiStyle Style =>
+        field ??= GuiSkin.Default.Box with { RichText = true, FontSize = 13, Background = new(0, 0, 0, 0.72f) };
 
     internal static void Describe()
     {
