@@ -13,7 +13,8 @@ public sealed class MessageConnection : IAsyncDisposable
     private readonly NetworkStream _stream;
     private readonly Channel<byte[]> _outbox = Channel.CreateBounded<byte[]>(MostQueued);
     private readonly byte[] _frame = new byte[WireFormat.FrameHeaderSize + WireFormat.LargestPayload];
-    private readonly CancellationTokenSource _ending;
+    private readonly CancellationTokenSource _ending = new();
+    private readonly CancellationTokenRegistration _onStop;
     private readonly Task _sending;
     private ushort _nextReceived = 1;
 
@@ -21,13 +22,12 @@ public sealed class MessageConnection : IAsyncDisposable
     {
         socket.NoDelay = true;
         _stream = new NetworkStream(socket, ownsSocket: true);
-        _ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
-        Ended = _ending.Token;
+        _onStop = stopping.Register(Drop);
         _sending = Task.Run(SendQueuedAsync, CancellationToken.None);
     }
 
     /// <summary>Cancelled when the connection is dropped or the server stops.</summary>
-    public CancellationToken Ended { get; }
+    public CancellationToken Ended => _ending.Token;
 
     /// <summary>The client's messages, until it goes away or the connection is dropped.</summary>
     /// <exception cref="InvalidDataException">A frame is damaged.</exception>
@@ -82,6 +82,7 @@ public sealed class MessageConnection : IAsyncDisposable
         _ending.CancelAfter(Linger);
         await _sending.ConfigureAwait(false);
         await _ending.CancelAsync().ConfigureAwait(false);
+        _onStop.Dispose();
         await _stream.DisposeAsync().ConfigureAwait(false);
     }
 

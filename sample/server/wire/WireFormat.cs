@@ -65,7 +65,8 @@ public static class WireFormat
     {
         var payload = frame.Slice(FrameHeaderSize, PayloadSize(frame));
         Require((ushort)(ReadUInt16LittleEndian(frame[2..]) ^ (payload.Length + SequenceAddend)) == sequence, "it is out of sequence");
-        Require((ushort)(ReadUInt16LittleEndian(frame[4..]) ^ (payload.Length + ChecksumAddend)) == Checksum(payload), "its checksum is wrong");
+        var checksum = (ushort)(ReadUInt16LittleEndian(frame[4..]) ^ (payload.Length + ChecksumAddend));
+        Require(checksum == Checksum(payload), "its checksum is wrong");
 
         Span<byte> header = Scramble(payload[..MessageHeaderSize]);
         var headerChecksum = ReadUInt16LittleEndian(header[10..]);
@@ -117,7 +118,8 @@ public static class WireFormat
         packed[0] ^= ZlibMask;
         using var zlib = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress);
         var body = new byte[size];
-        Require(zlib.ReadAtLeast(body, size, throwOnEndOfStream: false) == size && zlib.ReadByte() < 0, "its body inflates to another size");
+        var count = zlib.ReadAtLeast(body, size, throwOnEndOfStream: false);
+        Require(count == size && zlib.ReadByte() < 0, "its body inflates to another size");
         return body;
     }
 

@@ -64,7 +64,8 @@ public static class ZXDebug
 
     /// <summary>The current call stack, one frame a line, without its first <paramref name="nIgnoreStack"/> lines.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static string GetStackTrace(int nIgnoreStack) => Environment.StackTrace.Split('\n', Math.Clamp(nIgnoreStack, 0, 1 << 20) + 1)[^1];
+    public static string GetStackTrace(int nIgnoreStack) =>
+        Environment.StackTrace.Split('\n', Math.Clamp(nIgnoreStack, 0, ushort.MaxValue) + 1)[^1];
 
     [StackTraceHidden]
     private static void Print(int level, object? message, bool toServer, ZXLogType type, object?[]? values = null)

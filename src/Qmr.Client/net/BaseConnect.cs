@@ -78,7 +78,7 @@ public sealed class BaseConnect : Component, ConnectProxy.IConnectProxyCB
         proxyMap?.close();
     }
 
-    /// <summary>Queues a message on the active connection. It carries <see cref="ClientUID"/>, whatever <paramref name="UID"/> is.</summary>
+    /// <summary>Queues a message on the active connection, with <see cref="ClientUID"/> in place of <paramref name="UID"/>.</summary>
     public bool SendMessageToServer(int eventID, byte[]? bArray, uint UID) =>
         activeProxy?.write((ushort)eventID, bArray, ClientUID) == NETWORK_MSG.NM_OK;
 

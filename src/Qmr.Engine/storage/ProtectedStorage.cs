@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Qmr.Engine;
 
-/// <summary>Texts that outlive the run and rest encrypted, such as a saved password. They are saved with <see cref="Preferences"/>.</summary>
+/// <summary>Texts that outlive the run and rest encrypted, such as a password. Saved with <see cref="Preferences"/>.</summary>
 public static class ProtectedStorage
 {
     private static SavedTable? s_table;

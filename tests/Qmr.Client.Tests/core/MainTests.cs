@@ -6,7 +6,8 @@ public sealed class MainTests
     public void The_first_frame_enters_the_start_process_of_the_scene()
     {
         using var run = new TestRun();
-        run.AddBuiltIn("conf/general_config.asset.json", """{ "class": "ConfigGeneral", "BundleVersion": "2.5", "_targetFrameRate": 30 }""");
+        run.AddBuiltIn("conf/general_config.asset.json",
+            """{ "class": "ConfigGeneral", "BundleVersion": "2.5", "_targetFrameRate": 30 }""");
         new SceneObject("Main").Add<Main>(main => main.lunchProcID = EProcID.ProcessDelay);
 
         run.Step(2);
@@ -41,6 +42,7 @@ public sealed class MainTests
             Main.Instance!.SetupScreenSize();
             Assert.Equal((width / divisor, height / divisor), (Screen.Width, Screen.Height));
         }
+        Assert.Single(Main.Instance!.mainCamera!.SceneObject.GetAll<PlayerCamControl>());
     }
 
     [Fact]

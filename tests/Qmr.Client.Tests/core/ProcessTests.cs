@@ -121,8 +121,8 @@ public sealed class ProcessTests : IDisposable
     {
         var login = new Login();
 
-        login.CallMethod("Say", "hi");
-        login.CallMethod("Say", 1, 2);
+        login.CallMethod("Say", ["hi"]);
+        login.CallMethod("Say", [1, 2]);
         login.CallMethod("Shout");
 
         Assert.Equal(["Login hi"], Events);

@@ -105,7 +105,8 @@ public sealed class FramingTests : IDisposable
             var damaged = mendsFrame ? WireFormat.Payload(messages[victim]) : WireFormat.Encode(messages[victim], sequence);
             damaged[place / 8 % damaged.Length] ^= flip;
 
-            var (owner, result) = Read([.. Encode(messages[..victim]), .. mendsFrame ? WireFormat.Frame(damaged, sequence) : damaged], splits);
+            var frame = mendsFrame ? WireFormat.Frame(damaged, sequence) : damaged;
+            var (owner, result) = Read([.. Encode(messages[..victim]), .. frame], splits);
 
             Assert.Contains(result, (int[])[0, -102, -103, -106, -107, -108, -110, -111]);
             AssertSame(messages[..victim], owner.Messages.Take(result == NM_OK ? victim : int.MaxValue));
@@ -117,7 +118,8 @@ public sealed class FramingTests : IDisposable
 
     private static byte[] Noise(int size, int seed) => new Random(seed).GetItems<byte>([1, 2, 0x80, 0xFF], size);
 
-    private static byte[] Encode(Message[] messages) => [.. messages.SelectMany((message, i) => WireFormat.Encode(message, (ushort)(i + 1)))];
+    private static byte[] Encode(Message[] messages) =>
+        [.. messages.SelectMany((message, i) => WireFormat.Encode(message, (ushort)(i + 1)))];
 
     private static void AssertSame(IEnumerable<Message> expected, IEnumerable<Message> actual) => Assert.Equal(
         expected.Select(message => (message.Protocol, message.UserId, Convert.ToHexString(message.Body))),

@@ -12,7 +12,7 @@ public static class Zip
     public static int UncompressMemoryToMemoryZIP(byte[] dest, int destLen, byte[] source, int sourceLen) =>
         UncompressMemoryToMemoryZIP(dest, 0, destLen, source, 0, sourceLen);
 
-    /// <summary>Answers the number of bytes written. Inflating stops at <paramref name="destLen"/>, however much the stream holds.</summary>
+    /// <summary>Answers the size written. Inflating stops at <paramref name="destLen"/>, however much the stream holds.</summary>
     public static int UncompressMemoryToMemoryZIP(
         byte[] dest, int destStartIdx, int destLen, byte[] source, int sourceStartIdx, int sourceLen)
     {

@@ -50,7 +50,7 @@ public class CBaseProc(EProcID eID, bool bCached = false)
 
     /// <summary>Calls a public method of the process by name. A failure is logged, not thrown.</summary>
     [Export]
-    public void CallMethod(string? funcName, params object?[]? args)
+    public void CallMethod(string? funcName, object?[]? args = null)
     {
         if (string.IsNullOrEmpty(funcName))
             return;

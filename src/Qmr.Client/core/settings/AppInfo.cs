@@ -10,12 +10,12 @@ public static class AppInfo
     public static string Name => BuildSettings.Current.Name;
 
     /// <summary>The maker's web site.</summary>
-    public static string UrlOffice => Setting("officeUrl", "http://localhost/");
+    public static string UrlOffice => Setting("OfficeUrl", "http://localhost/");
 
-    public static string UrlGame => $"http://{Setting("gameServiceHost", "localhost")}/game/service.php";
+    public static string UrlGame => $"http://{Setting("GameServiceHost", "localhost")}/game/service.php";
 
     /// <summary>The development patch server, for a first scene that names none.</summary>
-    public static string GamePathUrl => $"http://{Setting("developmentPatchHost", "localhost")}:8081/_PatchFolder/";
+    public static string GamePathUrl => $"http://{Setting("DevelopmentPatchHost", "localhost")}:8081/_PatchFolder/";
 
     private static string Setting(string name, string fallback) => BuildSettings.Current.Values.GetValueOrDefault(name, fallback);
 }

@@ -24,7 +24,10 @@ public sealed class FixedString(int initSize, Encoding? encoding = null)
     {
         var nSize = byteArrayData.Length;
         if (bytes.Length > nSize)
-            ZXDebug.LogWarning($"assign string length({bytes.Length}) greater than current size limit({nSize}).it will cause loss of data!!!");
+        {
+            ZXDebug.LogWarning(
+                $"assign string length({bytes.Length}) greater than current size limit({nSize}).it will cause loss of data!!!");
+        }
         if (nSize == 0)
             return;
 

@@ -11,7 +11,7 @@ public sealed partial class ConnectProxy
         /// <summary>The connect has completed; false refuses the connection.</summary>
         bool vOnConnected(ConnectProxy proxy);
 
-        /// <summary>A message has arrived, in a buffer that the next one overwrites. A result other than 0 closes with that reason.</summary>
+        /// <summary>A message, in a buffer that the next one overwrites. A result other than 0 closes with that reason.</summary>
         int vOnStream(ConnectProxy proxy, proto_COMM header, byte[] data);
 
         /// <summary>Called once, in the tick after the connection closed.</summary>

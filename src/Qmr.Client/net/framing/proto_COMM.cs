@@ -36,7 +36,7 @@ public struct proto_COMM
             Scramble(data.AsSpan(offset, size), data.AsSpan(offset, size));
     }
 
-    /// <summary>Reads the fields and leaves <paramref name="data"/> as it is. An intact header's checksum equals <paramref name="crc"/>.</summary>
+    /// <summary>Reads the fields from a copy of the bytes. An intact header's checksum equals <paramref name="crc"/>.</summary>
     public void readFromByteArray(out ushort crc, byte[] data, int offset, bool noEncrypt)
     {
         var plain = HEADER_TEMP;
