@@ -42,13 +42,14 @@ public sealed class LuaBenchmark : Benchmark
         for (var i = 0; i < cases.Length; i++)
         {
             var (ours, theirs) = (seconds[i] / Calls, baseline[i]);
-            yield return Figure.AtLeast(cases[i].What, theirs / ours, cases[i].Target, "× NLua", $"{ours * 1e9:0} ns to {theirs * 1e9:0} ns");
+            var times = $"{ours * 1e9:0} ns to {theirs * 1e9:0} ns";
+            yield return Figure.AtLeast(cases[i].What, theirs / ours, cases[i].Target, "× NLua", times);
             yield return Figure.AtMost($"{cases[i].What}, allocated", Measure.BytesPerCall(cases[i].Calls, 5) / Calls, 0, "bytes");
         }
 
         GameProcMgr.Instance!.SwitchProc(EProcID.ProcessInMap, imm: true);
         var process = GameProcMgr.Instance.curProc!;
-        yield return Figure.AtMost("a process's per-frame forward, allocated", Measure.BytesPerCall(() => process.Update(0.02f)), 0, "bytes");
+        yield return Figure.AtMost("per-frame forward, allocated", Measure.BytesPerCall(() => process.Update(0.02f)), 0, "bytes");
         yield return Figure.AtMost("growth over a million dropped objects", GrowthOverAMillionObjects() / 1e6, 1, "MB");
 
         foreach (var work in (string[])["Pure", "Static", "Vectors"])

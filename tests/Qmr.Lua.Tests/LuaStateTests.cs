@@ -64,6 +64,14 @@ public class LuaStateTests : ScriptTest
     }
 
     [Fact]
+    public void A_compiler_that_keeps_running_out_of_room_is_switched_off() => Assert.Equal("true false", Show("""
+        local wasOn = jit.status()
+        jit.opt.start("maxtrace=1")
+        for round = 1, 1000 do loadstring("for i = 1, 200 do end")() end
+        return wasOn, (jit.status())
+        """));
+
+    [Fact]
     public void A_table_handle_reads_and_writes_through_the_metatable()
     {
         var table = Lua.Evaluate<LuaTable>("t = setmetatable({4, 5}, {__index = function(_, key) return assert(key == 'a') end}) return t");

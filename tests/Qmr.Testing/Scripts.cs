@@ -30,7 +30,7 @@ public static class Scripts
 
     public static object? Lua(this TestRun run, string code) => run.Lua<object?>(code);
 
-    /// <summary>Takes what the scripts have noted since it was last asked: one text for each `Note`, with spaces between its values.</summary>
+    /// <summary>Takes what the scripts have noted since it was last asked: a text for each `Note`, its values joined by spaces.</summary>
     public static string[] Notes(this TestRun run) => run.Lua<string[]>("return TakeNotes()");
 
     private const string Prelude = """

@@ -55,7 +55,8 @@ internal sealed class AnnotationTypes(ExportCatalog catalog)
         type.GenericTypeArguments.Select(LongNameOf)
             .Prepend($"{(type.IsNested ? $"{LongNameOf(type.DeclaringType!)}." : "")}{type.Name.Split('`')[0].Replace("[]", "Array")}"));
 
-    private string Of(Parameter value, bool isTaken) => Of(value.Type, isTaken) is var name && value.AllowsNil && name != "any" ? $"{name}?" : name;
+    private string Of(Parameter value, bool isTaken) =>
+        Of(value.Type, isTaken) is var name && value.AllowsNil && name != "any" ? $"{name}?" : name;
 
     private string Of(Type type, bool isTaken)
     {

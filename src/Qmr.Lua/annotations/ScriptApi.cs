@@ -55,7 +55,8 @@ public sealed class ScriptApi
     };
 
     private string ValueLine(string name, Parameter[] keys, Parameter value, bool isReadOnly) =>
-        $"field {(name == TypeMembers.Indexer ? $"[{_types.Given(keys[^1])}]" : name)} {_types.Given(value)}{(isReadOnly ? " # read-only" : "")}";
+        $"field {(name == TypeMembers.Indexer ? $"[{_types.Given(keys[^1])}]" : name)} {_types.Given(value)}"
+        + (isReadOnly ? " # read-only" : "");
 
     private string[] MethodLines(string name, Signature signature)
     {

@@ -26,7 +26,8 @@ internal static class BuiltInExports
 
     private static readonly HashSet<string> CollectionMembers =
     [
-        "Count", "Item", "Add", "Insert", "Remove", "RemoveAt", "Clear", "Contains", "IndexOf", "ContainsKey", "TryGetValue", "Keys", "Values",
+        "Count", "Item", "Add", "Insert", "Remove", "RemoveAt", "Clear", "Contains", "IndexOf",
+        "ContainsKey", "TryGetValue", "Keys", "Values",
     ];
 
     public static bool Includes(MemberInfo member) => member.DeclaringType switch

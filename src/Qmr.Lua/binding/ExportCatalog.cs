@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 
 namespace Qmr.Lua;
 
-/// <summary>What scripts may reach of the host. It keeps the code compiled for each member, so make one and share it among states.</summary>
+/// <summary>What scripts may reach of the host. It keeps the code compiled for each member, so states should share one.</summary>
 public sealed class ExportCatalog
 {
     private const BindingFlags Declared =

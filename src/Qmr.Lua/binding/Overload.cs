@@ -2,7 +2,7 @@ using System.Linq.Expressions;
 
 namespace Qmr.Lua;
 
-/// <summary>Calls one signature with the arguments on the stack, through code that is compiled at its first call and boxes nothing.</summary>
+/// <summary>Calls one signature with the arguments on the stack, through code compiled at its first call that boxes nothing.</summary>
 internal sealed class Overload(Signature signature)
 {
     private readonly Argument[] _arguments = [.. signature.Arguments.Select((parameter, i) => Argument.For(parameter, i + 1))];

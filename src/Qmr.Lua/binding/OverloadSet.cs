@@ -1,6 +1,6 @@
 namespace Qmr.Lua;
 
-/// <summary>The signatures that share a name. A call takes the one that fits its arguments best, and of equals the first declared.</summary>
+/// <summary>The signatures that share a name. A call takes the one that its arguments fit best, of equals the first.</summary>
 internal sealed class OverloadSet(string name, Signature[] signatures)
 {
     public Signature[] Signatures => signatures;

@@ -34,7 +34,7 @@ internal sealed record Parameter(string Name, Type Type, bool AllowsNil, Passing
     }
 }
 
-/// <summary>One way to call a host member: a method, a constructor, or reading or writing a value. An object comes first, as "self".</summary>
+/// <summary>One way to call a method or a constructor, or to read or write a value. An object comes first, as "self".</summary>
 internal sealed record Signature(Parameter[] Parameters, Parameter? Result, Func<Expression[], Expression> Body)
 {
     public IEnumerable<Parameter> Arguments => Parameters.Where(parameter => parameter.Passing != Passing.Out);
@@ -66,7 +66,8 @@ internal sealed record Signature(Parameter[] Parameters, Parameter? Result, Func
         null,
         values => Expression.Assign(Access(field, values), values[^1]));
 
-    private static MemberExpression Access(FieldInfo field, Expression[] values) => Expression.Field(field.IsStatic ? null : values[0], field);
+    private static MemberExpression Access(FieldInfo field, Expression[] values) =>
+        Expression.Field(field.IsStatic ? null : values[0], field);
 
     private static Parameter SelfOf(MemberInfo member) => new(Parameter.Self, member.DeclaringType!, false);
 

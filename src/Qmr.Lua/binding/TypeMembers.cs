@@ -72,7 +72,8 @@ internal sealed class TypeMembers
         {
             Type nested => new(Constant: nested),
             FieldInfo { IsLiteral: true } constant => new(Constant: constant.GetValue(null)),
-            FieldInfo field => new(Getter: SetOf(Signature.Reading(field)), Setter: field.IsInitOnly ? null : SetOf(Signature.Writing(field))),
+            FieldInfo field =>
+                new(Getter: SetOf(Signature.Reading(field)), Setter: field.IsInitOnly ? null : SetOf(Signature.Writing(field))),
             PropertyInfo => new(Getter: Calling(properties.Select(GetterOf)), Setter: Calling(properties.Select(SetterOf))),
             ConstructorInfo => new(SetOf(declarations.Cast<ConstructorInfo>().Select(Signature.Of))),
             _ => new(Calling(declarations.OfType<MethodInfo>())),

@@ -256,6 +256,20 @@ function routines.open(name, module)
     loaded[name] = type(module) == "function" and module(name) or module
 end
 
+-- The compiler ---------------------------------------------------------------------------------------------------------
+
+-- Compiled code must lie near the interpreter's own, and in some launches .NET has left no room there. The compiler then throws
+-- all its work away and begins again without end, which is far slower than interpreting.
+local mostFlushesASecond = 20
+local clock, stopCompiler = os.clock, jit.off
+local flushes, countedSince = 0, 0
+jit.attach(function(event)
+    if event ~= "flush" then return end
+    if clock() - countedSince > 1 then flushes, countedSince = 0, clock() end
+    flushes = flushes + 1
+    if flushes > mostFlushesASecond then stopCompiler() end
+end, "trace")
+
 -- What scripts are given, and what is kept from them ----------------------------------------------------------------------
 
 IsAlive = wrap(host.IsAlive, 1)

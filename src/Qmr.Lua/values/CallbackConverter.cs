@@ -69,7 +69,9 @@ internal sealed class CallbackConverter<T> : ObjectConverter<T>
             Expression.Property(state, nameof(LuaState.IsClosed)),
             Expression.Default(invoke.ReturnType),
             Expression.Block(
-                [call], Expression.Assign(call, begin), Expression.TryFinally(steps, Expression.Call(call, nameof(LuaCall.Dispose), null))));
+                [call],
+                Expression.Assign(call, begin),
+                Expression.TryFinally(steps, Expression.Call(call, nameof(LuaCall.Dispose), null))));
         return Expression.Lambda<Func<LuaFunction, T>>(Expression.Lambda<T>(body, parameters), function).Compile();
     }
 }

@@ -25,7 +25,9 @@ internal class ListConverter<TList, TItem> : ObjectConverter<TList>
     {
         if (base.TryRead(state, index, out value))
             return true;
-        var items = state.Types.IsPlainTable(index) ? ReadSequence(state, index) : (state.Objects.At(index) as IEnumerable<TItem>)?.ToList();
+        var items = state.Types.IsPlainTable(index)
+            ? ReadSequence(state, index)
+            : (state.Objects.At(index) as IEnumerable<TItem>)?.ToList();
         value = items as TList ?? items?.ToArray() as TList;
         return value is not null;
     }

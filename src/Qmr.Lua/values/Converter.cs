@@ -38,9 +38,10 @@ internal abstract class Converter
 
     public static Converter For(Type type) => Known.GetOrAdd(type, static type => (Converter)Activator.CreateInstance(ClassFor(type))!);
 
-    /// <summary>False for what cannot be held as a value: spans, pointers and open generic types.</summary>
+    /// <summary>False for what cannot be held as a value: spans, pointers, open generic types and views into a JSON document.</summary>
     public static bool CanCross(Type type) =>
-        !(type.IsByRefLike || type.IsPointer || type.IsFunctionPointer || type.IsByRef || type.ContainsGenericParameters);
+        !(type.IsByRefLike || type.IsPointer || type.IsFunctionPointer || type.IsByRef || type.ContainsGenericParameters)
+        && type != typeof(System.Text.Json.JsonElement);
 
     /// <summary>Asked only about a value that is not nil.</summary>
     public abstract Fit Match(LuaState state, int index);
