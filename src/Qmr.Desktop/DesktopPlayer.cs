@@ -12,7 +12,7 @@ public static class DesktopPlayer
     /// <param name="setUp">Runs before the first scene is loaded.</param>
     public static int Play(string dataFolder, string? persistentFolder = null, BuildSettings? settings = null, Action? setUp = null)
     {
-        TypeCatalog.Include(System.Reflection.Assembly.Load("Qmr.Client"));
+        TypeCatalog.Include(typeof(Client.Main).Assembly);
         EngineLog.Written += entry => Console.WriteLine(entry);
         try
         {

@@ -18,7 +18,7 @@ public sealed class TestRun : WindowlessHost
     }
 
     private TestRun(TestOptions options, TemporaryFolder folder)
-        : base(Complete(options, folder), System.Reflection.Assembly.Load("Qmr.Client"), typeof(DesktopPlayer).Assembly)
+        : base(Complete(options, folder), typeof(Client.Main).Assembly, typeof(DesktopPlayer).Assembly)
     {
         Folder = folder;
         IncludeTestClasses();

@@ -108,6 +108,9 @@ public sealed partial class SceneObject
         Notify(Hook.ChildrenChanged);
     }
 
+    /// <summary>Runs the per-frame hook of every live component in this tree, outside the frame's own pass.</summary>
+    public void RunFrameHooks() => NotifyTree(Hook.Frame);
+
     private SceneObject? ChildNamed(ReadOnlySpan<char> name)
     {
         foreach (var child in _children)

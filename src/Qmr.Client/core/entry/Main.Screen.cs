@@ -15,6 +15,7 @@ public sealed partial class Main
     public static bool bScreenHalfPixel;
 
     private static bool bInitScreenOrigin;
+    private static bool bSetupUICameraRect;
 
     public static int iScreenOriginWidth { get; private set; }
 
@@ -33,7 +34,7 @@ public sealed partial class Main
 
     public Camera? mainCamera { get; private set; }
 
-    private static bool IsWiderThanDesign => fAspect > fTargetAspectMin + AspectTolerance;
+    internal static bool IsWiderThanDesign => fAspect > fTargetAspectMin + AspectTolerance;
 
     /// <summary>Chooses the render resolution, with bars on a screen that is narrower than 16:9 or wider than 21:9.</summary>
     public void SetupScreenSize()
@@ -43,6 +44,8 @@ public sealed partial class Main
             (bInitScreenOrigin, iScreenOriginWidth, iScreenOriginHeight) = (true, Screen.DeviceWidth, Screen.DeviceHeight);
         fAspect = (float)iScreenOriginWidth / iScreenOriginHeight;
 
+        if (IsWiderThanDesign)
+            WndRoot.GetCanvasScaler()?.Match = 1;
         (var width, iScreenHeight, rScreenRect) = ChooseResolution();
         var divisor = bScreenHalfPixel ? 2 : 1;
         Screen.SetResolution(width / divisor, iScreenHeight / divisor);
@@ -51,11 +54,19 @@ public sealed partial class Main
         bScreenRectReady = true;
 
         SetupMainCamera();
+        SetupUICameraRect();
         if (Scenes.Find("BackColorCamera")?.Get<Camera>() is { } backCamera)
         {
             backCamera.SceneObject.KeepAcrossScenes();
             backCamera.Depth = BackColorDepth;
         }
+    }
+
+    /// <summary>Gives the UI camera its viewport, once.</summary>
+    public static void SetupUICameraRect()
+    {
+        if (!bSetupUICameraRect && WndRoot.uiCamera is { } camera)
+            (camera.Viewport, bSetupUICameraRect) = (rScreenRect, true);
     }
 
     private static (int Width, int Height, Rect Viewport) ChooseResolution()

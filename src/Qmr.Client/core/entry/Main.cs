@@ -46,10 +46,14 @@ public sealed partial class Main : Component
         Application.RunsInBackground = true;
         ResourcesLoader.Init();
         SceneObject.KeepAcrossScenes();
+        CreateLayers();
 
         var watch = Stopwatch.StartNew();
         ProcFactory.AutoRegist();
         ZXDebug.LogWarning($"ProcFactory: {ProcFactory.count}, {watch.ElapsedMilliseconds}ms");
+        watch.Restart();
+        WndFormFactory.AutoRegist();
+        ZXDebug.LogWarning($"WndFormFactory: {WndFormFactory.count}, {watch.ElapsedMilliseconds}ms");
 
         GameProcMgr.CreateInstance();
         LuaData.CreateInstance();
@@ -59,6 +63,8 @@ public sealed partial class Main : Component
     protected override void OnFrame()
     {
         FpsCalculator.Update();
+        if (WndForm.IsQuitApp())
+            Application.Quit();
         if (_lunched)
         {
             _lunched = false;
@@ -67,6 +73,7 @@ public sealed partial class Main : Component
 
         try
         {
+            DetectEscape();
             GameProcMgr.Instance?.Update(Clock.FrameTime);
         }
         catch (Exception exception)
@@ -75,7 +82,10 @@ public sealed partial class Main : Component
             EngineLog.Exception(exception);
         }
 
+        foreach (var layer in _proxyWndforms)
+            layer.Update(Clock.FrameTime);
         ResourceUnloader.Update();
+        SetupUICameraRect();
     }
 
     protected override void OnFixedStep() => GameProcMgr.Instance?.FixedUpdate();
@@ -99,6 +109,7 @@ public sealed partial class Main : Component
         if (IsApplicationQuit)
             return;
         GameProcMgr.ReleaseInstance();
+        WndRoot.Destroy();
         Instance = null;
     }
 
@@ -112,6 +123,7 @@ public sealed partial class Main : Component
 
     private void LunchGame()
     {
+        MountDebugConsole(false);
         GameProcMgr.Instance?.SwitchProc(lunchProcID, imm: false);
     }
 }

@@ -92,6 +92,6 @@ public sealed partial class AssetBundleManager
         if (!request.IsUnreadable)
             ZXDebug.Log("==== Main Bundle Path Error ====");
         ZXDebug.LogError($"The bundle manifest cannot be used: {request.Error}");
-        Application.Quit();
+        WndForm.QuitApp();
     }
 }
