@@ -38,7 +38,10 @@ internal sealed partial class TextLayout
         _lines.Clear();
         RichText.Read(text, format, _characters);
         FindGlyphs();
-        BreakLines(format.Wrap ? box.X + Tolerance : float.MaxValue, format.Truncate ? box.Y + Tolerance : float.MaxValue);
+
+        // A box without a width is a point to align to.
+        var width = format.Wrap && box.X > 0 ? box.X + Tolerance : float.MaxValue;
+        BreakLines(width, format.Truncate ? box.Y + Tolerance : float.MaxValue);
 
         var factors = format.Alignment.Factors();
         var down = (box.Y - Size.Y) * factors.Y;
