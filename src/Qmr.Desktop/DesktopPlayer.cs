@@ -21,7 +21,8 @@ public static class DesktopPlayer
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), settings.Name);
 
             var (window, clock) = (new SdlWindow(settings.Name, 1280, 720), new SystemClock());
-            var machine = new Machine(window, clock) { DrawDevice = new GlDrawDevice(window) };
+            using var sound = new SdlSoundDevice();
+            var machine = new Machine(window, clock) { DrawDevice = new GlDrawDevice(window), SoundDevice = sound };
             using var run = new Run(machine, settings, dataFolder, persistentFolder);
             using var onInterrupt = CloseOn(PosixSignal.SIGINT);
             using var onTerminate = CloseOn(PosixSignal.SIGTERM);

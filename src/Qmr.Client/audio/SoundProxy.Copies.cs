@@ -17,7 +17,8 @@ public sealed partial class SoundProxy
     public SoundSource? audio3D => field = field.OrNull() ?? SceneObject.Find("3dSound")?.Get<SoundSource>();
 
     [Export]
-    public void Play3DSoundByName(string? name, float pos_x, float pos_y, float pos_z, float volume = 1, float pitch = 1, bool fullPath = false)
+    public void Play3DSoundByName(
+        string? name, float pos_x, float pos_y, float pos_z, float volume = 1, float pitch = 1, bool fullPath = false)
     {
         if (!Disable && !string.IsNullOrEmpty(name))
             Play3D(loadAudioClip(name), pos_x, pos_y, pos_z, volume, pitch);

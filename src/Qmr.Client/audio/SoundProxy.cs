@@ -108,7 +108,9 @@ public sealed partial class SoundProxy : Component
     {
         try
         {
-            var clip = Clips.GetValueOrDefault(name).OrNull() ?? BuiltInResources.Load<SoundClip>($"Audio/Sounds/{name}") ?? FromBundle(name);
+            var clip = Clips.GetValueOrDefault(name).OrNull()
+                ?? BuiltInResources.Load<SoundClip>($"Audio/Sounds/{name}")
+                ?? FromBundle(name);
             return clip is null ? null : Clips[name] = clip;
         }
         catch (AssetException damage)

@@ -99,6 +99,7 @@ public sealed class SoundMixer
         }
         return Rank(least.Source, least.IsOneShot) > Rank(source, isOneShot: false) ? least : null;
 
-        static long Rank(SoundSource? source, bool isOneShot) => source is null ? long.MaxValue : source.Priority * 2L + (isOneShot ? 1 : 0);
+        static long Rank(SoundSource? source, bool isOneShot) =>
+            source is null ? long.MaxValue : source.Priority * 2L + (isOneShot ? 1 : 0);
     }
 }

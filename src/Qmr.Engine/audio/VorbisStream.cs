@@ -5,7 +5,7 @@ namespace Qmr.Engine;
 /// <summary>Decodes an Ogg Vorbis file from front to back, a block at a time.</summary>
 internal sealed class VorbisStream(byte[] file)
 {
-    /// <summary>Shorter sounds are decoded once, when they are loaded; longer ones are music, whose samples would fill the memory.</summary>
+    /// <summary>Shorter sounds are decoded when they are loaded; longer ones are music, whose samples would fill the memory.</summary>
     private const int LongestDecodedSeconds = 10;
 
     private VorbisReader? _reader;

@@ -8,6 +8,7 @@ public sealed class Operation<T> : IPending
     [Export]
     public bool IsDone { get; private set; }
 
+    [Export]
     public T? Result { get; private set; }
 
     public Exception? Error { get; private set; }

@@ -39,7 +39,8 @@ public sealed class AnimatorTests : IDisposable
         var animator = Create("""
             "Start": "Rise", "States": {
                 "Rise": { "Length": 0.5, "Next": "Pulse" },
-                "Pulse": { "Loops": true, "Events": { "Ring": 0 }, "Tracks": { "Transform.LocalAngles": [[0, [0, 0, 0]], [1, [0, 0, 80]]] } } }
+                "Pulse": { "Loops": true, "Events": { "Ring": 0 },
+                    "Tracks": { "Transform.LocalAngles": [[0, [0, 0, 0]], [1, [0, 0, 80]]] } } }
             """);
         _run.Step(3 + 10, Quarter);
         Assert.Equal(("Pulse", 3), (animator.StateName, animator.SceneObject.Get<AnimatedBell>()!.Rings));

@@ -107,6 +107,31 @@ public sealed class SoundTests : IDisposable
         Assert.Contains($"broken.{extension}", Assert.Throws<AssetException>(() => BuiltInResources.Load<SoundClip>("broken")).Message);
     }
 
+    [Theory]
+    [InlineData("beep")]
+    [InlineData("tune")]
+    public void A_file_with_any_damage_is_refused_or_plays_to_an_end(string name)
+    {
+        var random = new Random(1);
+        for (var round = 0; round < 40; round++)
+        {
+            var file = Fixture(name);
+            var place = random.Next(file.Length);
+            file[place] ^= 0x55;
+            _run.AddBuiltIn("damaged.ogg", round % 2 == 0 ? file : file[..place]);
+            try
+            {
+                var source = Source(BuiltInResources.Load<SoundClip>("damaged")!, it => it.Pitch = 100);
+                _run.StepSeconds(0.2);
+                Assert.False(source.IsPlaying);
+            }
+            catch (AssetException refusal)
+            {
+                Assert.Contains("damaged.ogg", refusal.Message);
+            }
+        }
+    }
+
     private static byte[] Fixture(string name) => File.ReadAllBytes(Repository.PathOf($"tests/Qmr.Engine.Tests/audio/{name}.ogg"));
 
     private static SoundSource Source(SoundClip clip, Action<SoundSource>? setUp = null) => new SceneObject("Source").Add<SoundSource>(it =>

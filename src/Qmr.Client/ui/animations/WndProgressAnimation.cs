@@ -15,7 +15,8 @@ public sealed class WndProgressAnimation : KeyframeAnimation<WndProgressAnimatio
 
     protected override void Show(Node node) => _uiSprite!.FillAmount = node.fillAmount;
 
-    protected override void ShowBetween(Node from, Node to, float t) => _uiSprite!.FillAmount = Scalar.Lerp(from.fillAmount, to.fillAmount, t);
+    protected override void ShowBetween(Node from, Node to, float t) =>
+        _uiSprite!.FillAmount = Scalar.Lerp(from.fillAmount, to.fillAmount, t);
 
     public sealed class Node : AnimationNode
     {

@@ -16,7 +16,8 @@ public sealed class TextureLoadHandler
             image.Enabled = false;
     }
 
-    public void Load(ResourcesLoader.AssetType type, string texName) => ResourcesLoader.GetObjectTypeAssetDynamic(type, texName, OnTextureLoaded);
+    public void Load(ResourcesLoader.AssetType type, string texName) =>
+        ResourcesLoader.GetObjectTypeAssetDynamic(type, texName, OnTextureLoaded);
 
     /// <summary>The load goes on, and its result is ignored.</summary>
     public void CancelRequest() => _cancel = true;

@@ -1,6 +1,6 @@
 namespace Qmr.Client;
 
-/// <summary>Tweens the colour of the first of these on its object: graphic, sprite, material, light; or else of a graphic below it.</summary>
+/// <summary>Tweens the colour of the graphic, sprite, material or light on its object, or else of a graphic below it.</summary>
 public sealed class TweenColor() : ValueTween<Color>(Color.White)
 {
     private bool _isResolved;
