@@ -27,7 +27,7 @@ public sealed class VertexBuilder
 
     public void AddVertex(Vector3 position, Color32 color, Vector2 uv) => _vertices.Add(new(position, uv, color));
 
-    public void AddTriangle(int a, int b, int c) => _indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c) => _indices.AddRange(a, b, c);
 
     /// <summary>Four vertices, clockwise from the lower left, and two triangles.</summary>
     public void AddQuad(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color32 color)
@@ -37,7 +37,7 @@ public sealed class VertexBuilder
         AddVertex(new(min.X, max.Y, 0), color, new(uvMin.X, uvMax.Y));
         AddVertex(new(max, 0), color, uvMax);
         AddVertex(new(max.X, min.Y, 0), color, new(uvMax.X, uvMin.Y));
-        _indices.AddRange([first, first + 1, first + 2, first + 2, first + 3, first]);
+        _indices.AddRange(first, first + 1, first + 2, first + 2, first + 3, first);
     }
 
     /// <summary>Appends a mesh whose indices count from its own first vertex.</summary>
