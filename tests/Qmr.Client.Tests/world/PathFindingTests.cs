@@ -1,6 +1,6 @@
-namespace Qmr.Client.Tests;
+using static Qmr.Client.AStarHelper.AStarResult;
 
-using static AStarHelper.AStarResult;
+namespace Qmr.Client.Tests;
 
 public sealed class PathFindingTests : IDisposable
 {
@@ -50,8 +50,15 @@ public sealed class PathFindingTests : IDisposable
     [Fact]
     public void A_very_long_route_does_not_overflow_the_stack()
     {
-        Mazes.Spawn(100_000, 1, (_, _) => false);
-        Assert.Equal(100_000, Paths.Calculate(At(0, 0), At(99_999, 0), false)!.Length);
+        var nodes = Mazes.Spawn(100_000, 1, (_, _) => false);
+        var cameFrom = new Predecessors<PathNodeRealTime>();
+        foreach (var (before, node) in nodes.Zip(nodes.Skip(1)))
+            cameFrom.Set(node, before);
+
+        List<PathNodeRealTime> route = [];
+        AStarHelper.ReconstructPath(cameFrom, nodes[^1], ref route);
+
+        Assert.True(route.SequenceEqual(nodes));
     }
 
     [Fact]

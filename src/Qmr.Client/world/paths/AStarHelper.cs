@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Qmr.Client;
 
@@ -29,7 +30,7 @@ public static class AStarHelper
         Result = AStarResult.AR_SUCCESS;
         do
         {
-            if (!CanGoOn(search.OpenCount, began, MainSeconds))
+            if (!CanGoOn(search.OpenCount, Stopwatch.GetElapsedTime(began, search.Timestamp).TotalSeconds, MainSeconds))
                 return null;
         }
         while (!search.Step());
@@ -54,7 +55,7 @@ public static class AStarHelper
         var visited = new HashSet<T>();
         var cameFrom = new Predecessors<T>();
         Result = AStarResult.AR_SUCCESS;
-        while (CanGoOn(stack.Count, began, StraightSeconds))
+        while (CanGoOn(stack.Count, SecondsSince(began), StraightSeconds))
         {
             var current = stack.Pop();
             if (current == goal)
@@ -130,10 +131,12 @@ public static class AStarHelper
     /// <summary>Appends the chain of a node's predecessors, the earliest first and the node itself last.</summary>
     public static void ReconstructPath<T>(Predecessors<T> came_from, T current_node, ref List<T> result) where T : class, IPathNode<T>
     {
-        var first = result.Count;
+        var end = result.Count;
         for (var node = current_node; node != null; node = came_from.Of(node))
-            result.Add(node);
-        result.Reverse(first, result.Count - first);
+            end++;
+        CollectionsMarshal.SetCount(result, end);
+        for (var node = current_node; node != null; node = came_from.Of(node))
+            result[--end] = node;
     }
 
     public static void ResetAllData<T>(IEnumerable<T> opSet, IEnumerable<T> clSet, T goal) where T : class, IPathNode<T>
@@ -146,14 +149,14 @@ public static class AStarHelper
     }
 
     /// <summary>Whether there are nodes and time left. If not, the result says which ran out.</summary>
-    private static bool CanGoOn(int nodesLeft, long began, double seconds)
+    private static bool CanGoOn(int nodesLeft, double seconds, double limit)
     {
         if (nodesLeft == 0)
         {
             Result = AStarResult.AR_FAILED_NOPATH;
             return false;
         }
-        if (SecondsSince(began) <= seconds)
+        if (seconds <= limit)
             return true;
         ZXDebug.LogWarning("AStarHelper Caculate Time Out!!!");
         Result = AStarResult.AR_FAILED_TIMEOUT;

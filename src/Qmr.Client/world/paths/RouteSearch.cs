@@ -30,6 +30,9 @@ internal sealed class RouteSearch<T> where T : class, IPathNode<T>
     /// <summary>How many nodes were put into the open list, the start not counted.</summary>
     public int AddedCount { get; private set; }
 
+    /// <summary>When the last step ended. Reading the clock is a good share of a step's cost, so callers use this reading.</summary>
+    public long Timestamp { get; private set; }
+
     public double ScanSeconds => scanTicks / (double)Stopwatch.Frequency;
 
     public double InsertSeconds => insertTicks / (double)Stopwatch.Frequency;
@@ -41,6 +44,7 @@ internal sealed class RouteSearch<T> where T : class, IPathNode<T>
         cameFrom.Clear();
         (start, goal, AddedCount, scanTicks, insertTicks) = (from, to, 0, 0, 0);
         open.Enqueue(from, default);
+        Timestamp = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Takes the best open node. Returns true when it is the goal; any other is expanded.</summary>
@@ -50,7 +54,6 @@ internal sealed class RouteSearch<T> where T : class, IPathNode<T>
         if (current == goal)
             return true;
 
-        var began = Stopwatch.GetTimestamp();
         closed.Add(current);
         batch.Clear();
         var cost = current.gn + StepCost;
@@ -67,8 +70,9 @@ internal sealed class RouteSearch<T> where T : class, IPathNode<T>
         var scanned = Stopwatch.GetTimestamp();
         foreach (var node in batch)
             open.Enqueue(node, new Rank(node.fn, ++AddedCount));
-        scanTicks += scanned - began;
-        insertTicks += Stopwatch.GetTimestamp() - scanned;
+        scanTicks += scanned - Timestamp;
+        Timestamp = Stopwatch.GetTimestamp();
+        insertTicks += Timestamp - scanned;
         return false;
     }
 

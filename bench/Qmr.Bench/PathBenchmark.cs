@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Qmr.Client;
+
+namespace Qmr.Bench;
+
+/// <summary>The main search beside its plain form, and on the largest maps.</summary>
+public sealed class PathBenchmark : Benchmark
+{
+    public override string Name => "paths";
+
+    public override IEnumerable<Figure> Run()
+    {
+        using var run = new TestRun().WithMain();
+        return [.. BesidePlainSearch(run), .. OnLargeMaps(), .. Spawning()];
+    }
+
+    private static IEnumerable<Figure> BesidePlainSearch(TestRun run)
+    {
+        var nodes = Mazes.Spawn(400, 300, Mazes.Winding(400, 300, seed: 1));
+        var (start, goal) = (nodes[0], nodes[398 + 298 * 400]);
+
+        // Once is enough: it takes seconds.
+        var watch = Stopwatch.StartNew();
+        var plain = Mazes.PlainRoute(start, goal)!;
+        var plainSeconds = watch.Elapsed.TotalSeconds;
+
+        yield return Figure.AtLeast("the route through a 400 x 300 maze is the plain one", Search().SequenceEqual(plain) ? 1 : 0, 1, "");
+        var seconds = Measure.Seconds(20, () => Search())[0];
+        yield return Figure.AtLeast("speed of that search", plainSeconds / seconds, 50, "×", $"plain lists, {plainSeconds * 1000:0} ms");
+        var beyondRoute = Measure.BytesPerCall(() => Search(), 20) - plain.Count * IntPtr.Size;
+        yield return Figure.AtMost("it allocates beyond the route", beyondRoute, 2000, "B", $"a route of {plain.Count} cells");
+
+        List<PathNodeRealTime> Search()
+        {
+            run.Log.Clear();
+            return AStarHelper.Calculate(start, goal)!;
+        }
+    }
+
+    private static IEnumerable<Figure> OnLargeMaps()
+    {
+        (string What, Func<int, int, bool> IsWall)[] maps =
+        [
+            ("an open field", (_, _) => false),
+            ("a maze", Mazes.Winding(1500, 700, seed: 1)),
+            ("a goal that cannot be reached", (x, y) => (x, y) == (1498, 698)),
+        ];
+        foreach (var (what, isWall) in maps)
+        {
+            var nodes = Mazes.Spawn(1500, 700, isWall);
+            var seconds = Measure.Seconds(5, () => AStarHelper.Calculate(nodes[0], nodes[1498 + 698 * 1500]))[0];
+            yield return Figure.AtMost($"1,500 x 700 cells, {what}", seconds, 0.5, "×", "the time limit of 1 s");
+        }
+    }
+
+    private static IEnumerable<Figure> Spawning()
+    {
+        var (small, large) = (SecondsAndBytes(750, 350), SecondsAndBytes(1500, 700));
+        yield return Figure.AtMost("building the nodes of 4 times the cells", large.Seconds / small.Seconds, 6, "×", "750 x 350 cells");
+        yield return Figure.AtMost("a cell's node takes", large.Bytes / (1500 * 700), 200, "B");
+
+        static (double Seconds, double Bytes) SecondsAndBytes(int width, int height)
+        {
+            WrdFileMgr.Instance.newLevel(1, width, height);
+            return (Measure.Seconds(5, AStarMgr.Instance!.SpawnNodes)[0], Measure.BytesPerCall(AStarMgr.Instance.SpawnNodes, 1));
+        }
+    }
+}
