@@ -15,7 +15,8 @@ public static class RayCast
         hit = default;
         foreach (var box in BoxCollider.Live)
         {
-            if (layers.Has(box.SceneObject.Layer) && box.DistanceAlong(ray) is { } distance && (hit.Collider is null || distance < hit.Distance))
+            if (layers.Has(box.SceneObject.Layer) && box.DistanceAlong(ray) is { } distance
+                && (hit.Collider is null || distance < hit.Distance))
                 hit = new(box, ray.PointAt(distance), distance);
         }
         return hit.Collider is not null;

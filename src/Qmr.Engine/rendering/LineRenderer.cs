@@ -48,7 +48,8 @@ public sealed class LineRenderer : MaterialRenderer
             if (side.Length() is > 0 and var length)
                 side *= float.Lerp(StartWidth, EndWidth, along) / 2 / length;
             var color = Color.Lerp(StartColor, EndColor, along);
-            var (left, right) = (new Vertex(WorldPoint(i) + side, new(along, 1), color), new Vertex(WorldPoint(i) - side, new(along, 0), color));
+            var left = new Vertex(WorldPoint(i) + side, new(along, 1), color);
+            var right = new Vertex(WorldPoint(i) - side, new(along, 0), color);
             if (i > 0)
                 list.Add(state, [before.Right, before.Left, left, right], [0, 1, 2, 2, 3, 0]);
             before = (left, right);

@@ -13,7 +13,7 @@ public enum Blending
 /// </summary>
 public sealed class Shader : Asset
 {
-    /// <summary>For characters: tinted by "_Color" and lit by "_LightColor", whose alpha is the light's strength. White changes nothing.</summary>
+    /// <summary>For characters: tinted by "_Color" and lit by "_LightColor", whose alpha is the light's strength.</summary>
     public const string RoleTransparent = "Pelor Realm/Role ETC1 Transparent";
 
     /// <inheritdoc cref="RoleTransparent"/>

@@ -69,7 +69,8 @@ public sealed class PathFindingTests : IDisposable
         Assert.Null(Paths.Calculate(At(0, 0), At(4, 0), false));
         Assert.Equal(AR_FAILED_ISBLOCK, AStarHelper.Result);
         Assert.NotNull(Paths.Calculate(At(2, 0), At(4, 2), false));
-        Assert.All([At(5, 0), At(4, 3), At(4, -1)], outside => Assert.Throws<ArgumentException>(() => Paths.Calculate(At(3, 0), outside, false)));
+        Assert.All([At(5, 0), At(4, 3), At(4, -1)], outside =>
+            Assert.Throws<ArgumentException>(() => Paths.Calculate(At(3, 0), outside, false)));
     }
 
     [Fact]

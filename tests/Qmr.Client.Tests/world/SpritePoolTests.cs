@@ -16,10 +16,13 @@ public sealed class SpritePoolTests : IDisposable
         var (first, second, glowing) = (Create(), Create(), Create(green: 0, additive: true));
 
         Assert.Same(first.Manager, second.Manager);
-        Assert.Equal(["body1_FFFFFFFF_000000FF_transparent", "body1_FF00FFFF_000000FF_additive"], Pool.SceneObject.Children.Select(child => child.Name));
+        Assert.Equal(
+            ["body1_FFFFFFFF_000000FF_transparent", "body1_FF00FFFF_000000FF_additive"],
+            Pool.SceneObject.Children.Select(child => child.Name));
         var (plain, tinted) = (first.Manager!.Material, glowing.Manager!.Material);
         Assert.Equal((Color.White, Blending.Alpha), (plain.Color, plain.Shader.Blending));
-        Assert.Equal((new Color(1, 0, 1), Color.Black, Blending.Additive), (tinted.Color, tinted.GetColor("_LightColor"), tinted.Shader.Blending));
+        Assert.Equal((new Color(1, 0, 1), Blending.Additive), (tinted.Color, tinted.Shader.Blending));
+        Assert.Equal(Color.Black, tinted.GetColor("_LightColor"));
 
         Pool.removeSprite(first);
         Pool.removeSprite(first);
@@ -34,7 +37,7 @@ public sealed class SpritePoolTests : IDisposable
     public void Missing_attacks_are_copies_of_the_first(string states, string expected)
     {
         LoadBody(states);
-        Assert.Equal(expected, string.Join(' ', Create().Animations.Select(animation => $"{animation.State.Name}:{animation.State.First}")));
+        Assert.Equal(expected, string.Join(' ', Create().Animations.Select(each => $"{each.State.Name}:{each.State.First}")));
     }
 
     [Fact]

@@ -91,7 +91,8 @@ public sealed class WorldTests
     {
         using var run = new TestRun().WithScripts("ProcessBase.OnNameTagClick = Note");
         var tag = run.Create("""
-            { "components": { "Canvas": {} }, "children": [{ "name": "Tag", "components": { "Image": {} } }] }
+            { "components": { "Canvas": {} },
+              "children": [{ "name": "Tag", "components": { "RectangleTransform": { "SizeDelta": [80, 20] }, "Image": {} } }] }
             """).Find("Tag")!;
 
         Util.Event_NameTagClickListener(tag, 7);

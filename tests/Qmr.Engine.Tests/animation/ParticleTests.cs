@@ -6,7 +6,9 @@ public sealed class ParticleTests
     [InlineData(""" "Rate": 8, "StartLifetime": 9 """, "4 8 8 8 8")]
     [InlineData(""" "Rate": 8, "StartLifetime": 9, "Loops": true, "MaxParticles": 15 """, "4 8 12 15 15")]
     [InlineData(""" "Bursts": [[0, 3], [0.7, 10]], "StartLifetime": 0.6, "Loops": true """, "3 10 3 10 3")]
-    [InlineData(""" "Bursts": [[0, 3]], "StartLifetime": 0.25, "StartLifetimeMultiplier": 3, "StartDelay": 0.3, "StartDelayMultiplier": 2 """, "0 3 0 0 0")]
+    [InlineData(
+        """ "Bursts": [[0, 3]], "StartLifetime": 0.25, "StartLifetimeMultiplier": 3, "StartDelay": 0.3, "StartDelayMultiplier": 2 """,
+        "0 3 0 0 0")]
     [InlineData(""" "Rate": 8, "PlaysOnEnable": false """, "0 0 0 0 0")]
     public void The_count_at_each_half_second_does_not_depend_on_the_frame_rate(string fields, string expected)
     {
@@ -31,7 +33,9 @@ public sealed class ParticleTests
     {
         using var run = new TestRun(new() { Width = 100, Height = 100, Draws = true });
         run.AddPicture("square", Color.White);
-        run.Create("""{ "components": { "Camera": { "IsOrthographic": true, "OrthographicSize": 50, "Near": -9, "Background": "#0000FF" } } }""");
+        run.Create("""
+            { "components": { "Camera": { "IsOrthographic": true, "OrthographicSize": 50, "Near": -9, "Background": "#0000FF" } } }
+            """);
         var effect = run.Create($$"""
             { "components": { "ParticleSystem": {
               "Sprite": "square", "Blending": "{{blending}}", "InWorldSpace": {{(inWorldSpace ? "true" : "false")}},

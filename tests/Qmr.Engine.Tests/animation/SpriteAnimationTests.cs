@@ -15,7 +15,8 @@ public sealed class SpriteAnimationTests : IDisposable
         _run.AddBuiltIn("sheet.png", sheet.EncodePng());
         _run.AddBuiltIn("Body.template.json", """{ "components": { "AnimatedSprite": { "FrameSize": [20, 20] } } }""");
         _run.Create("""
-            { "components": { "Transform": { "LocalPosition": [50, 50, -10] }, "Camera": { "IsOrthographic": true, "OrthographicSize": 50 } } }
+            { "components": { "Transform": { "LocalPosition": [50, 50, -10] },
+              "Camera": { "IsOrthographic": true, "OrthographicSize": 50 } } }
             """);
     }
 
@@ -82,7 +83,8 @@ public sealed class SpriteAnimationTests : IDisposable
         return sprite;
     }
 
-    private SpriteManager NewManager() => _run.Create("""{ "components": { "SpriteManager": { "Sheet": "sheet" } } }""").Get<SpriteManager>()!;
+    private SpriteManager NewManager() =>
+        _run.Create("""{ "components": { "SpriteManager": { "Sheet": "sheet" } } }""").Get<SpriteManager>()!;
 
     private Color32[] Row(params int[] columns)
     {

@@ -10,7 +10,8 @@ public sealed class RayCastTests
             { "children": [
               { "name": "Floor", "layer": "floor", "components": { "BoxCollider": { "Center": [40, 0, 0], "Size": [100, 2, 100] } } },
               { "name": "Beam", "components": {
-                "Transform": { "LocalPosition": [0, 10, 0], "LocalRotation": [0, 90, 0], "LocalScale": [20, 4, 1] }, "BoxCollider": {} } }] }
+                "Transform": { "LocalPosition": [0, 10, 0], "LocalRotation": [0, 90, 0], "LocalScale": [20, 4, 1] },
+                "BoxCollider": {} } }] }
             """);
 
         Assert.Equal("Beam at 12", Below(0, 9));
@@ -23,6 +24,8 @@ public sealed class RayCastTests
         Assert.Equal("Floor at 1", Below(0, 9));
 
         static string? Below(float x, float z, LayerSet? layers = null) =>
-            RayCast.TryHit(new(new(x, 50, z), -Vector3.UnitY), layers ?? LayerSet.All, out var hit) ? $"{hit.Collider.Name} at {hit.Point.Y:0}" : null;
+            RayCast.TryHit(new(new(x, 50, z), -Vector3.UnitY), layers ?? LayerSet.All, out var hit)
+                ? $"{hit.Collider.Name} at {hit.Point.Y:0}"
+                : null;
     }
 }

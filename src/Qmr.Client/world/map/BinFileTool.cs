@@ -73,7 +73,8 @@ public static class BinFileTool
         var level = FileNameToLevelID(fileName);
         dicMapConnection = records
             .Where(record => record is { eveCode: (int)ObjectProcessCode.defProc.defProcWarpPoint, eveY: < 50 })
-            .Select(warp => new MapConnectionPoint(level, (ushort)warp.eveData[1], new(warp.eveX, warp.eveY), new(warp.eveData[2], warp.eveData[3])))
+            .Select(warp => new MapConnectionPoint(
+                level, (ushort)warp.eveData[1], new(warp.eveX, warp.eveY), new(warp.eveData[2], warp.eveData[3])))
             .GroupBy(point => point.target_map_code)
             .ToDictionary(points => points.Key, points => points.ToList());
         return level;

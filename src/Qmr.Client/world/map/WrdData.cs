@@ -25,7 +25,8 @@ public sealed class WrdData(int levelID)
 
     public int mapHeight { get => mapHeader.mapHeight; set => mapHeader.mapHeight = value; }
 
-    internal tagmapCODEDATA[] Cells => mapCodeAry ?? throw new InvalidOperationException("The map grid has no cells: its level did not load.");
+    internal tagmapCODEDATA[] Cells =>
+        mapCodeAry ?? throw new InvalidOperationException("The map grid has no cells: its level did not load.");
 
     public static bool CanHold(int width, int height) =>
         width is >= 0 and <= MaxCells && height is >= 0 and <= MaxCells && (long)width * height <= MaxCells;

@@ -9,7 +9,7 @@ public static class WrdFileTool
 
     private const uint SixteenBitWall = 0x0000FFFF;
 
-    /// <summary>The asset's name in the map-data bundle or, with <paramref name="fullPath"/>, its path among the bundle's sources.</summary>
+    /// <summary>The asset's name in the map-data bundle, or its full path among the bundle's sources.</summary>
     public static string getPath(int levelID, bool fullPath)
     {
         var name = LevelFiles.Stem(levelID) + ".wrd";

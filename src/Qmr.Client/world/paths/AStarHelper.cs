@@ -119,7 +119,8 @@ public static class AStarHelper
         Invalid(start) || Invalid(goal) ? float.MaxValue : start.DistanceTo(goal);
 
     /// <summary>Cells beside walls cost more.</summary>
-    public static float HeuristicCostEstimate<T>(T start, T goal) where T : class, IPathNode<T> => Distance(start, goal) + start.invalidConNum;
+    public static float HeuristicCostEstimate<T>(T start, T goal) where T : class, IPathNode<T> =>
+        Distance(start, goal) + start.invalidConNum;
 
     /// <summary>Of equal scores the later node wins.</summary>
     public static T LowestScore<T>(List<T> openset, Dictionary<T, float> scores) where T : class, IPathNode<T> =>

@@ -85,5 +85,5 @@ public sealed partial class AStarMgr
     private PathNodeRealTime NodeAt(int column, int row) =>
         column >= 0 && column < _mapWidth && row >= 0 && row < _mapHeight
             ? _totalNodes[column + row * _mapWidth]
-            : throw new ArgumentException($"The cell ({column}, {row}) is outside the {_mapWidth} x {_mapHeight} cells of the last SpawnNodes.");
+            : throw new ArgumentException($"Cell ({column}, {row}) is outside the {_mapWidth} x {_mapHeight} that SpawnNodes built.");
 }

@@ -18,7 +18,10 @@ public sealed class FxPlayer : Component
         animator = SceneObject.Get<Animator>();
         particle = SceneObject.GetInChildren<ParticleSystem>();
         if (particle != null)
-            (defaultStartLifetimeMultiplier, defaultStartDelayMultiplier) = (particle.StartLifetimeMultiplier, particle.StartDelayMultiplier);
+        {
+            defaultStartLifetimeMultiplier = particle.StartLifetimeMultiplier;
+            defaultStartDelayMultiplier = particle.StartDelayMultiplier;
+        }
         pos = Transform.LocalPosition;
         SceneObject.Active = false;
     }

@@ -25,7 +25,7 @@ public sealed class MagicFxResource : TResource<TextAsset>
         Load();
     }
 
-    /// <summary>Turns false again once the loader has taken a finished handle off its pending list: prefer <see cref="IsDataReady"/>.</summary>
+    /// <summary>Turns false again once the loader has handed the finished handle over: prefer <see cref="IsDataReady"/>.</summary>
     [Export]
     public override bool IsLoadFinish() => isDone && magicLoader.Effects.All(effect => effect.isDone);
 

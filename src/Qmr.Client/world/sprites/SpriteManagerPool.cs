@@ -35,8 +35,8 @@ public sealed partial class SpriteManagerPool : Component
 
     /// <summary>Scripts call this after loading a map.</summary>
     [Export]
-    public void moveSpriteMgrToCenter() =>
-        Transform.Position = new Vector3(WrdFileMgr.Instance.getMapWidth(), 0, WrdFileMgr.Instance.getMapHeight()) * WRD_CONST.SERVER_GRID_SIZE / 2;
+    public void moveSpriteMgrToCenter() => Transform.Position =
+        new Vector3(WrdFileMgr.Instance.getMapWidth(), 0, WrdFileMgr.Instance.getMapHeight()) * WRD_CONST.SERVER_GRID_SIZE / 2;
 
     /// <summary>A sprite with a tint and a light colour, or none while the name is not ready. Additive wins over transparent.</summary>
     [Export]
@@ -97,7 +97,8 @@ public sealed partial class SpriteManagerPool : Component
         if (shadowManager == null)
         {
             var camera = Main.Instance?.mainCamera.OrNull() ?? Camera.Main;
-            shadowManager = BuiltInResources.Load<Template>("Prefabs/model/ShadowManager")?.Create(camera?.SceneObject).Get<SpriteManager>();
+            var template = BuiltInResources.Load<Template>("Prefabs/model/ShadowManager");
+            shadowManager = template?.Create(camera?.SceneObject).Get<SpriteManager>();
             if (shadowManager != null)
                 PutOnLayer(shadowManager, "background");
         }

@@ -67,7 +67,8 @@ public sealed class AnimatedSprite : Renderer
     [Export]
     public void Play(string stateName) => Play(Array.FindLastIndex(States, state => state.Name == stateName) is >= 0 and var index
         ? index
-        : throw new ArgumentException($"\"{Name}\" has no state \"{stateName}\", only {string.Join(", ", States.Select(state => state.Name))}."));
+        : throw new ArgumentException(
+            $"\"{Name}\" has no state \"{stateName}\", only {string.Join(", ", States.Select(state => state.Name))}."));
 
     [Export]
     public void Play(int stateIndex)
