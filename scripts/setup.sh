@@ -42,6 +42,6 @@ build() {
   [[ $(dotnet --list-sdks 2>/dev/null) =~ (^|$'\n')1[0-9]\. ]] || fail "The .NET 10 SDK is needed."
   mkdir -p "$root/artifacts"
   local output
-  # Two runs side by side take turns to build.
-  output=$(flock --close "$root/artifacts/build.lock" dotnet build "$root/$1" --verbosity quiet 2>&1) || fail "$output"
+  # Two runs side by side take turns to build. The projects form a chain, so more build processes would only cost their start.
+  output=$(flock --close "$root/artifacts/build.lock" dotnet build "$root/$1" --verbosity quiet -maxcpucount:1 2>&1) || fail "$output"
 }
