@@ -5,6 +5,7 @@ public sealed partial class Main
     private const int DepthsPerLayer = 1000;
 
     private static bool s_hasLoadingScreens;
+    private static WndForm? s_loadingScreen;
 
     private readonly ProxyWndForm[] _proxyWndforms = new ProxyWndForm[EGuiLayer.Layer_Max];
     private bool _escapePress;
@@ -22,13 +23,17 @@ public sealed partial class Main
     public static ProxyWndForm screenTouchWndform => LayerAt(EGuiLayer.Layer_ScreenTouch);
     public static ProxyWndForm arViewWndform => LayerAt(EGuiLayer.Layer_ARView);
 
+    internal static bool HaveLoadingScreensFailed => s_hasLoadingScreens && s_loadingScreen is null or { IsAbandoned: true };
+
+    public static bool LoadingScreensReady() => Instance != null && WndForm_LoadingScreen.ready;
+
     /// <summary>Creates the loading screen, once in a run.</summary>
     public static void LoadLoadingScreens()
     {
         if (s_hasLoadingScreens)
             return;
         s_hasLoadingScreens = true;
-        systemProxyWndform.CreateWndForm((uint)EWndFormID.WndForm_LoadingScreen, null, popup: false);
+        s_loadingScreen = systemProxyWndform.CreateWndForm((uint)EWndFormID.WndForm_LoadingScreen, null, popup: false);
     }
 
     public void MountDebugConsole(bool on)

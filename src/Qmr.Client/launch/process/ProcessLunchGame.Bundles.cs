@@ -1,0 +1,164 @@
+namespace Qmr.Client;
+
+// The start-up bundles and the bundle folders, one request at a time. Sizes are in kilobytes.
+public sealed partial class ProcessLunchGame
+{
+    private readonly BundleStep[] _bundleSteps = BundleStep.InRunOrder();
+
+    /// <summary>The bundles still to download, with their bytes.</summary>
+    private readonly Dictionary<string, int> NeedUpdateDatas = [];
+    private readonly Dictionary<string, int> NeedLoadDatas = [];
+
+    /// <summary>The files that the current step waits for. The first is that of <see cref="CurReq"/>.</summary>
+    private Queue<string> WaitReqBundleNames = [];
+    private RequestFile? CurReq;
+    private int _bundleIndex;
+    private float _CurrentDownloadSize;
+    private float _DownloadedSize;
+    private int _DownloadedCount;
+
+    private BundleStep Current => _bundleSteps[_bundleIndex];
+
+    private bool IsDownloading => _CurrentDownloadSize > 0 && CurReq is { bIsLoadStreamingAsset: false };
+
+    private void StepBundles()
+    {
+        if (_stepDownload == Current.Get)
+        {
+            _updateTimer.Mark(Current.Label);
+            _stepDownload = Current.Wait;
+            if (Current.IsFolder)
+                GetBundleFolder();
+            else
+                GetBundle();
+        }
+        else if (Current.IsFolder ? CheckBundleLoadFolder() : CheckBundleLoad())
+        {
+            _stepDownload = ++_bundleIndex < _bundleSteps.Length ? Current.Get : DownloadStep.Completed;
+        }
+    }
+
+    private void GetBundle()
+    {
+        var (name, fileName) = (Current.Name, AssetBundleManager.GetBundleNameWithExt(Current.Name));
+        var isForced = Current.IsIcons && Main.bLoadIconBundle;
+        if (!(Main.bLoadBundle || isForced) || (Current.IsOnlyUpdated && !NeedUpdateDatas.ContainsKey(fileName)))
+            return;
+
+        // Outside bundle mode nothing waits for a forced bundle: its handle arrives when it does.
+        if (Main.bLoadBundle)
+            WaitReqBundleNames.Enqueue(fileName);
+        LoadAssetBundle(fileName, isFirst: true, handle => ResMgr.Instance.Hold(name, handle), isForced);
+    }
+
+    private void GetBundleFolder()
+    {
+        WaitReqBundleNames = new(Main.bLoadBundle ? Hashes.GetNeedUpdateFileList(Current.Name) : []);
+        if (WaitReqBundleNames.TryPeek(out var first))
+            LoadAssetBundle(first, isFirst: true);
+    }
+
+    private void LoadAssetBundle(string fileName, bool isFirst, CBAssetBundle? callback = null, bool isForced = false)
+    {
+        _CurrentDownloadSize = NeedUpdateDatas.ContainsKey(fileName) ? Hashes.GetBundleSizeinKB(fileName) : 0;
+        CurReq = Bundles.LoadAssetBundle(fileName, callback, isForced);
+        if (CurReq is not null)
+            return;
+        ZXDebug.Log(Current.MissingMessage(fileName, isFirst));
+        Fail($"The server's manifest does not list the bundle {fileName}.");
+    }
+
+    /// <returns>Whether the step is over.</returns>
+    private bool CheckBundleLoad()
+    {
+        if (WaitReqBundleNames.TryPeek(out var fileName))
+        {
+            if (!HasArrived(fileName))
+                return false;
+            ZXDebug.Log($"== BundleName [{fileName}], Hash : {Bundles.GetBundleHash(fileName)}==");
+            if (IsDownloading)
+                CountDownload(Current.DownloadText, isLastOfStep: true);
+            else
+                ShowLoadingText(fileName);
+        }
+        if (Hashes.NeedDownloadCount == 0)
+            SetLoadingProgress((_bundleIndex + 1f) / Hashes.bundleCount);
+        return true;
+    }
+
+    /// <returns>Whether the step is over.</returns>
+    private bool CheckBundleLoadFolder()
+    {
+        if (!WaitReqBundleNames.TryPeek(out var fileName))
+        {
+            if (Main.bLoadBundle)
+            {
+                SetBarTextID(Current.LoadingText);
+                SetLoadingProgress(1);
+            }
+            return true;
+        }
+        if (!HasArrived(fileName))
+            return false;
+
+        var isLast = WaitReqBundleNames.Count == 0;
+        if (IsDownloading)
+            CountDownload(isLast ? BasicText.FolderDownloaded : Current.DownloadText, isLast);
+        if (!isLast)
+            LoadAssetBundle(WaitReqBundleNames.Peek(), isFirst: false);
+        return isLast;
+    }
+
+    /// <summary>Shows how far the request is, ends the launch when it has failed, and records the bundle once it is there.</summary>
+    private bool HasArrived(string fileName)
+    {
+        if (!CurReq!.isDone)
+        {
+            if (!HasNetwork)
+                Fail();
+            else if (IsDownloading)
+                ShowDownloadProgress();
+            else if (!Current.IsFolder)
+                ShowLoadingText(fileName);
+            return false;
+        }
+        if (CurReq.error != "")
+        {
+            Fail(Current.FailedMessage(fileName, CurReq.error));
+            return false;
+        }
+
+        CurReq.ImmDestroy();
+        Hashes.UpdateBundleHash(fileName, Bundles.GetBundleHash(fileName));
+        NeedUpdateDatas.Remove(fileName);
+        WaitReqBundleNames.Dequeue();
+        return true;
+    }
+
+    private void ShowDownloadProgress()
+    {
+        var size = _DownloadedSize + (_CurrentDownloadSize * CurReq!.progress);
+        SetLoadingProgress(size / Hashes.TotalNeedBundleSize);
+        SetBarTextUpdate(Current.DownloadText, Current.IsFolder ? _DownloadedSize : size);
+    }
+
+    /// <summary>Between two downloads the text of the last one stays, so that the bar does not flicker.</summary>
+    private void ShowLoadingText(string fileName)
+    {
+        if (Hashes.NeedDownloadCount <= 0 || NeedUpdateDatas.ContainsKey(fileName))
+            SetBarTextID(Current.LoadingText);
+    }
+
+    /// <param name="isLastOfStep">A folder counts as one download.</param>
+    private void CountDownload(int textID, bool isLastOfStep)
+    {
+        if (isLastOfStep)
+            _DownloadedCount = Math.Min(_DownloadedCount + 1, Hashes.NeedDownloadCount);
+        _DownloadedSize += _CurrentDownloadSize;
+        SetBarTextUpdate(textID, _DownloadedSize);
+    }
+
+    private void SetBarTextUpdate(int textID, float size) => WndForm_LoadingScreen.SetBarText(
+        BasicText.Of(textID, _DownloadedCount, Hashes.NeedDownloadCount),
+        BasicText.Of(BasicText.KilobytesOfTotal, size, Hashes.TotalNeedBundleSize));
+}

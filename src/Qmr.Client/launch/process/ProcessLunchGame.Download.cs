@@ -1,0 +1,178 @@
+namespace Qmr.Client;
+
+// From the logo to the player's consent to the download.
+public sealed partial class ProcessLunchGame
+{
+    private readonly StageTimer _updateTimer = new("ProcessUpdate");
+    private DownloadStep _stepDownload;
+    private float _showLogoTime;
+
+    /// <summary>The cases stand in the order in which they run.</summary>
+    private void V_UpdateDownLoad(float dTime)
+    {
+        switch (_stepDownload)
+        {
+            case DownloadStep.None:
+                ShowLogo();
+                break;
+            case DownloadStep.LOGO:
+                KeepLogo(dTime);
+                break;
+            case DownloadStep.CheckNetWork:
+                OpenLoadingScreen();
+                break;
+
+            case DownloadStep.LoadPatchList:
+                StartDocument(PatchDocuments.LoadPatchList, DownloadStep.WaitPatchList);
+                break;
+            case DownloadStep.WaitPatchList when IsDocumentDone("LoadPatchList"):
+                UsePatchList();
+                break;
+
+            case DownloadStep.LoadAppVersion:
+                SetLoadingProgress(0.15f);
+                StartDocument(PatchDocuments.LoadQMRVersion, DownloadStep.WaitAppVersion);
+                break;
+            case DownloadStep.WaitAppVersion when IsDocumentDone("LoadAppVersion"):
+                _stepDownload = DownloadStep.GetResourceMainBundleManifest;
+                break;
+
+            case DownloadStep.GetResourceMainBundleManifest:
+                SetLoadingProgress(0.25f);
+                Bundles.InitResourceMainManifest();
+                _stepDownload = DownloadStep.WaitResourceMainBundleManifest;
+                break;
+            case DownloadStep.WaitResourceMainBundleManifest when Bundles.IsResourceReady:
+                _stepDownload = DownloadStep.GetMainBundleManifest;
+                break;
+
+            case DownloadStep.GetMainBundleManifest:
+                SetLoadingProgress(0.35f);
+                _updateTimer.Start();
+                SetBarTextID(BasicText.ReadingDocument);
+                Bundles.InitMainManifest();
+                _stepDownload = DownloadStep.WaitMainBundleManifest;
+                break;
+            case DownloadStep.WaitMainBundleManifest when Bundles.IsReady:
+                _stepDownload = DownloadStep.LoadVersion;
+                break;
+
+            case DownloadStep.LoadVersion:
+                SetLoadingProgress(0.45f);
+                _updateTimer.Mark("MainBundle");
+                StartDocument(PatchDocuments.LoadVersion, DownloadStep.WaitVersion);
+                break;
+            case DownloadStep.WaitVersion when IsDocumentDone("LoadVersionState"):
+                _stepDownload = DownloadStep.LoadServerList;
+                break;
+
+            case DownloadStep.LoadServerList:
+                SetLoadingProgress(0.55f);
+                _updateTimer.Mark("MainBundle");
+                StartDocument(PatchDocuments.LoadServerList, DownloadStep.WaitServerList);
+                break;
+            case DownloadStep.WaitServerList when IsDocumentDone("LoadServerListState"):
+                _stepDownload = DownloadStep.LoadBundleSize;
+                break;
+
+            case DownloadStep.LoadBundleSize:
+                SetLoadingProgress(0.75f);
+                _updateTimer.Mark("Version");
+                StartDocument(LoadBundleSize, DownloadStep.WaitBundleSize, BasicText.ReadingSizes);
+                break;
+            case DownloadStep.WaitBundleSize when IsDocumentDone("LoadBundleSizeState"):
+                _stepDownload = DownloadStep.CheckDownloadSize;
+                break;
+
+            case DownloadStep.CheckDownloadSize:
+                OfferDownload();
+                break;
+            case DownloadStep.WaitPercent when WndForm_LoadingScreen.Completed:
+                _stepDownload = DownloadStep.WaitDownloadCheck;
+                break;
+            case DownloadStep.WaitDownloadCheck when Answer == Action_Type.Cancel:
+                WndForm.QuitApp();
+                break;
+            case DownloadStep.WaitDownloadCheck when !bWaitConfirm || Answer == Action_Type.Confirm:
+                SetLoadingProgress(0);
+                _stepDownload = DownloadStep.GetLuaBundle;
+                break;
+
+            case >= DownloadStep.GetLuaBundle and < DownloadStep.Completed:
+                StepBundles();
+                break;
+            case DownloadStep.Completed:
+                CompleteDownload();
+                break;
+
+            case DownloadStep.WaitCloseCheck:
+                WaitToClose();
+                break;
+        }
+    }
+
+    private void ShowLogo()
+    {
+        if (_wnd is null or { IsAbandoned: true })
+        {
+            Fail("The launch form cannot be created.");
+        }
+        else if (_wnd.isDone)
+        {
+            _wnd.showLOGO(true);
+            _stepDownload = DownloadStep.LOGO;
+        }
+    }
+
+    private void KeepLogo(float dTime)
+    {
+        _showLogoTime += dTime;
+        if (_showLogoTime < TIME_SHOWLOGO)
+            return;
+        _wnd!.showLOGO(false);
+        Main.LoadLoadingScreens();
+        _stepDownload = DownloadStep.CheckNetWork;
+    }
+
+    private void OpenLoadingScreen()
+    {
+        if (Main.HaveLoadingScreensFailed)
+            Fail("The loading screen cannot be created.");
+        if (!Main.LoadingScreensReady())
+            return;
+
+        WndForm_LoadingScreen.showLoading = true;
+        WndForm_LoadingScreen.LoadingFlag = true;
+        if (HasNetwork)
+            _stepDownload = DownloadStep.LoadPatchList;
+        else
+            Fail("==== No Network, Just Quit！！ ====");
+    }
+
+    private void OfferDownload()
+    {
+        SetLoadingProgress(1);
+        _stepDownload = DownloadStep.WaitPercent;
+        if (!Main.bLoadBundle)
+            return;
+
+        Hashes.CheckAllNeedDownloadFiles(NeedUpdateDatas, NeedLoadDatas);
+        if (Hashes.TotalNeedBundleSize <= 0)
+            return;
+        (bWaitConfirm, iConfirmResult) = (true, 0);
+        WndForm_LoadingScreen.Instance?.ShowDownloadCheck(
+            Hashes.TotalNeedBundleSize, BasicText.DownloadMegabytes, BasicText.DownloadLessThanMegabyte);
+    }
+
+    private void CompleteDownload()
+    {
+        _updateTimer.Mark("Completed");
+        _updateTimer.Report();
+        if (Main.bLoadBundle)
+        {
+            ConfigMgr.Instance.SetConfigVarStr(ConfigVar.CachedBundleHash, Hashes.ConvertBundleHashToString());
+            ConfigMgr.Instance.ConfigVarSave();
+        }
+        (_stepUpdate, _stepDownload, CurReq) = (UpdateStep.LoadingStep, DownloadStep.None, null);
+    }
+}
