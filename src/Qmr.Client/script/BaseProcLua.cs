@@ -55,7 +55,11 @@ public partial class BaseProcLua : CBaseProc
 
     protected override bool V_Leave() => Util.CallMethod2<double>(_className, "V_Leave", _LuaClass) == Yes;
 
-    protected override void V_Update(float dTime) => Util.CallMethod2(_className, "V_Update", _LuaClass, dTime);
+    protected override void V_Update(float dTime)
+    {
+        Util.CallMethod2(_className, "V_Update", _LuaClass, dTime);
+        PollNetworkType();
+    }
 
     protected override void V_FixedUpdate() => Util.CallMethod2(_className, "V_FixedUpdate", _LuaClass);
 

@@ -25,6 +25,9 @@ public static class NativeBridge
     /// <summary>The engine's own class on the native side, whose static field "currentActivity" is the Android activity.</summary>
     public const string PlayerClass = "qmr.engine.Player";
 
+    /// <summary>The method of a class that makes an object of it, given as an <see cref="INativeObject"/>.</summary>
+    public const string Constructor = "<init>";
+
     public static INativeBridge? Current => Machine.Current.NativeBridge;
 
     /// <summary>Hands a text to a method of the named object's components at the start of a later frame. Any thread may call this.</summary>

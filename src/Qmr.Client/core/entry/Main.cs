@@ -42,6 +42,9 @@ public sealed partial class Main : Component
     protected override void OnStart()
     {
         ZXDebug.SetLogLevel(ZXDebug.Level_Error);
+        ZXTSDKMessageListener.Touch();
+        initTarnPlatform();
+        CheckPermission();
         EngineLog.Info($"Little endian? : {BitConverter.IsLittleEndian}");
         Application.RunsInBackground = true;
         ResourcesLoader.Init();
