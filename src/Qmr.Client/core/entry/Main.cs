@@ -44,6 +44,7 @@ public sealed partial class Main : Component
         ZXDebug.SetLogLevel(ZXDebug.Level_Error);
         ZXTSDKMessageListener.Touch();
         initTarnPlatform();
+        initAttribution();
         CheckPermission();
         EngineLog.Info($"Little endian? : {BitConverter.IsLittleEndian}");
         Application.RunsInBackground = true;
