@@ -22,7 +22,12 @@ public static class DesktopPlayer
 
             var (window, clock) = (new SdlWindow(settings.Name, 1280, 720), new SystemClock());
             using var sound = new SdlSoundDevice();
-            var machine = new Machine(window, clock) { DrawDevice = new GlDrawDevice(window), SoundDevice = sound };
+            var machine = new Machine(window, clock)
+            {
+                DrawDevice = new GlDrawDevice(window),
+                SoundDevice = sound,
+                NativeBridge = new DesktopBridge(SdlWindow.UserLanguage),
+            };
             using var run = new Run(machine, settings, dataFolder, persistentFolder);
             using var onInterrupt = CloseOn(PosixSignal.SIGINT);
             using var onTerminate = CloseOn(PosixSignal.SIGTERM);

@@ -44,7 +44,8 @@ public sealed class TestGame : IDisposable
     /// <summary>The folder of the site's bundles after the last pack.</summary>
     public string CdnVersion => Path.GetFileName(Directory.GetDirectories(Path.Combine(Folders.Site, "patch/Official/Android")).Single());
 
-    public HostedGame Hosted => _hosted ??= new(Project, Folder.PathOf("Out"), intercept: Site.Intercept);
+    public HostedGame Hosted =>
+        _hosted ??= new(Project, Folder.PathOf("Out"), intercept: Site.Intercept, serverFolder: Folder.PathOf("Server"));
 
     /// <summary>The sample game, packed where it lies. To change its files, use <see cref="CopyOfSample"/>.</summary>
     public static TestGame Sample() => new(new DirectoryInfo(Repository.PathOf("sample/game")));
@@ -78,9 +79,17 @@ public sealed class TestGame : IDisposable
     /// <summary>Publishes the project's present state on the site, and leaves the player with the package of the last pack.</summary>
     public TestGame Patch() => PackTo(Folders with { Package = Folder.PathOf("Unreleased") }, preinstall: false);
 
-    /// <summary>Starts a client from the package. Its first scene is not yet loaded.</summary>
-    public TestRun Start(TestOptions? options = null) =>
-        new((options ?? new()) with { DataFolder = Folders.Data, PersistentFolder = PersistentFolder });
+    /// <summary>Starts a client from the package, with the SDK's desktop half. Its first scene is not yet loaded.</summary>
+    public TestRun Start(TestOptions? options = null)
+    {
+        var given = options ?? new();
+        return new(given with
+        {
+            DataFolder = Folders.Data,
+            PersistentFolder = PersistentFolder,
+            Equip = machine => given.Equip(Desktop.DesktopBridge.Equip(machine)),
+        });
+    }
 
     public string UrlOf(string bundle) => $"{Url}/patch/Official/Android/{CdnVersion}/{bundle}";
 

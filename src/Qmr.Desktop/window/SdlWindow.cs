@@ -41,6 +41,18 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
         Measure();
     }
 
+    /// <summary>The language that the user's system is set to, such as "zh-TW".</summary>
+    public static string UserLanguage
+    {
+        get
+        {
+            using var locales = SDL_GetPreferredLocales();
+            return locales is { Count: > 0 } && locales[0] is var first
+                ? $"{PtrToStringUTF8(first.language)}-{PtrToStringUTF8(first.country)}".TrimEnd('-')
+                : "en";
+        }
+    }
+
     public GL Gl { get; }
 
     public Vector2 Size { get; private set; }

@@ -6,10 +6,16 @@ namespace Qmr.Dev;
 /// <param name="PatchUrl">The address of the site's document root.</param>
 public sealed record PackOptions(string PatchUrl)
 {
+    /// <summary>Below the site, so that a package which was made for a site reaches the accounts of whoever serves it.</summary>
+    public const string AccountServicePath = "/accounts";
+
     public string PatchUrl { get; } =
         Uri.TryCreate(PatchUrl, UriKind.Absolute, out var uri) && uri is { Scheme: "http" or "https", Query: "", Fragment: "" }
             ? PatchUrl.TrimEnd('/')
             : throw new ToolException($"The patch URL must be an http or https address without a query, not \"{PatchUrl}\".");
+
+    /// <summary>Where the account service is, unless the build settings name another place.</summary>
+    public string AccountServiceUrl => PatchUrl + AccountServicePath;
 
     /// <summary>The package carries every bundle.</summary>
     public bool Preinstall { get; init; }

@@ -66,6 +66,7 @@ internal sealed class PlayerPackage
         foreach (var (name, value) in _options.Values)
             values[name] = value;
         values[PatchHostSetting] = _options.PatchUrl;
+        values.TryAdd(Desktop.DesktopBridge.AccountServiceSetting, _options.AccountServiceUrl);
         values[ManifestFile.PublicKeySetting] = SignedManifest.PublicKeyOf(key);
         return _project.Description.Settings with { Values = values };
     }

@@ -1,4 +1,6 @@
 using Microsoft.AspNetCore.Http;
+using Qmr.Desktop;
+using Qmr.SampleServer;
 
 namespace Qmr.Dev;
 
@@ -12,20 +14,30 @@ public sealed class HostedGame : IDisposable
     /// <param name="folder">Where to pack to. Without one, a folder of this object's own is used and deleted.</param>
     /// <param name="port">The site's port.</param>
     /// <param name="intercept">Sees each request to the site first.</param>
-    public HostedGame(GameProject project, string? folder = null, int port = 0, Func<HttpContext, RequestDelegate, Task>? intercept = null)
+    /// <param name="serverFolder">Where the servers keep what outlives them. Default: .qmr/server in the project.</param>
+    public HostedGame(
+        GameProject project, string? folder = null, int port = 0, Func<HttpContext, RequestDelegate, Task>? intercept = null,
+        string? serverFolder = null)
     {
         Project = project;
         Folders = new(folder ?? (_scratch = new(project.WorkPath("runs"))).Root);
         Folders.Claim();
-        _site = new(Folders.Site, port, intercept);
+        Accounts = new(Path.Combine(serverFolder ?? project.WorkPath("server"), "accounts"));
+        _site = new(Folders.Site, port, intercept, new AccountService(Accounts, ReportFault).AnswerAsync);
 
         // Servers start before the pack, because their addresses go into the server list and the build settings.
-        Options = new(_site.Url);
+        Options = new(_site.Url)
+        {
+            Values = new Dictionary<string, string> { [DesktopBridge.AccountServiceSetting] = _site.Url + PackOptions.AccountServicePath },
+        };
     }
 
     public GameProject Project { get; }
 
     public PackFolders Folders { get; }
+
+    /// <summary>The accounts behind the account service, for the game's servers to check a session against.</summary>
+    public AccountBook Accounts { get; }
 
     /// <summary>What points a pack at these servers.</summary>
     public PackOptions Options { get; }
@@ -37,4 +49,6 @@ public sealed class HostedGame : IDisposable
         _site.Dispose();
         _scratch?.Dispose();
     }
+
+    private static void ReportFault(Exception error) => Console.Error.WriteLine($"A sample server failed a request: {error.Message}");
 }

@@ -16,7 +16,9 @@ public sealed class PatchServer : IDisposable
     /// <param name="siteFolder">The document root.</param>
     /// <param name="port">With 0 the system chooses.</param>
     /// <param name="intercept">Sees each request first, with the step that serves the file.</param>
-    public PatchServer(string siteFolder, int port = 0, Func<HttpContext, RequestDelegate, Task>? intercept = null)
+    /// <param name="accounts">Answers the requests below <see cref="PackOptions.AccountServicePath"/>.</param>
+    public PatchServer(
+        string siteFolder, int port = 0, Func<HttpContext, RequestDelegate, Task>? intercept = null, RequestDelegate? accounts = null)
     {
         var root = Directory.CreateDirectory(siteFolder).FullName;
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = root });
@@ -25,6 +27,8 @@ public sealed class PatchServer : IDisposable
         _server = builder.Build();
         if (intercept is not null)
             _server.Use(intercept);
+        if (accounts is not null)
+            _server.Map(PackOptions.AccountServicePath, (IApplicationBuilder branch) => branch.Run(accounts));
         _server.UseStaticFiles(new StaticFileOptions { FileProvider = new PhysicalFileProvider(root), ServeUnknownFileTypes = true });
         Task.Run(() => _server.StartAsync()).GetAwaiter().GetResult();
         Url = _server.Urls.Single();

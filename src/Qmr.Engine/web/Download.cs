@@ -2,7 +2,7 @@ using System.Buffers;
 
 namespace Qmr.Engine;
 
-/// <summary>One HTTP GET on the thread pool, bounded in size and in how long it may stand still.</summary>
+/// <summary>One HTTP request on the thread pool, bounded in size and in how long it may stand still.</summary>
 internal sealed class Download(string url, HttpClient client, TimeSpan stallLimit, CancellationToken abort)
 {
     private const int ChunkBytes = 256 << 10;
@@ -10,6 +10,9 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
     private volatile float _progress;
 
     public float Progress => _progress;
+
+    /// <summary>What is posted; without it the request is a GET.</summary>
+    public HttpContent? Upload { get; set; }
 
     public async Task<byte[]> ReadAllAsync(int mostBytes)
     {
@@ -29,7 +32,8 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
         try
         {
             stall.CancelAfter(stallLimit);
-            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, stall.Token);
+            using var request = new HttpRequestMessage(Upload is null ? HttpMethod.Get : HttpMethod.Post, uri) { Content = Upload };
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stall.Token);
             if (!response.IsSuccessStatusCode)
                 throw new IOException($"the server answered HTTP {(int)response.StatusCode} {response.StatusCode}");
 

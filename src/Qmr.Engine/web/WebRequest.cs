@@ -11,10 +11,13 @@ public static class WebRequest
     public static TimeSpan StallLimit { get; set; } = TimeSpan.FromSeconds(30);
 
     /// <summary>The body as UTF-8, without a byte-order mark.</summary>
-    public static WebRequest<string> ForText(string url) => new(url, url, async download =>
+    public static WebRequest<string> ForText(string url) => new(url, url, ReadTextAsync);
+
+    /// <summary>Posts a JSON text, and reads the answer as <see cref="ForText"/> does.</summary>
+    public static WebRequest<string> ForPost(string url, string json) => new(url, url, download =>
     {
-        var text = Encoding.UTF8.GetString(await download.ReadAllAsync(MostBytesInMemory)).TrimStart('\uFEFF');
-        return () => text;
+        download.Upload = new StringContent(json, Encoding.UTF8, "application/json");
+        return ReadTextAsync(download);
     });
 
     public static WebRequest<Texture> ForPicture(string url) => new(url, url, async download =>
@@ -43,5 +46,11 @@ public static class WebRequest
             var manifest = ManifestFile.Read(await download.ReadAllAsync(ManifestFile.MostBytes), publicKey);
             return () => manifest;
         });
+    }
+
+    private static async Task<Func<string>> ReadTextAsync(Download download)
+    {
+        var text = Encoding.UTF8.GetString(await download.ReadAllAsync(MostBytesInMemory)).TrimStart('\uFEFF');
+        return () => text;
     }
 }
