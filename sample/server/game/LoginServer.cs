@@ -4,8 +4,8 @@ using System.Net;
 namespace Qmr.SampleServer;
 
 /// <summary>A stand-in for a game's login server. It checks the session token and the name, and hands the client on to the map server.</summary>
-/// <param name="accountOf">The account that a session token belongs to, or none.</param>
-internal sealed class LoginServer(Func<string, string?> accountOf, Tickets tickets, Func<int> mapPort)
+/// <param name="isLoggedIn">Whether an account has a session with this token.</param>
+internal sealed class LoginServer(Func<string, string, bool> isLoggedIn, Tickets tickets, Func<int> mapPort)
 {
     private const int LongestName = 8;
 
@@ -23,14 +23,14 @@ internal sealed class LoginServer(Func<string, string?> accountOf, Tickets ticke
     public async Task ServeAsync(MessageConnection client)
     {
         if (await client.ReceiveGreetingAsync(Protocol.Login) is { } body)
-            client.Send(Answer(token: body.Text(), world: body.UInt32(), name: body.Text()).ToMessage());
+            client.Send(Answer(account: body.Text(), token: body.Text(), world: body.UInt32(), name: body.Text()).ToMessage());
     }
 
     private static BodyWriter Refuse(Refusal reason) => new BodyWriter(Protocol.LoginRefused).UInt16((ushort)reason);
 
-    private BodyWriter Answer(string token, uint world, string name)
+    private BodyWriter Answer(string account, string token, uint world, string name)
     {
-        if (accountOf(token) is not { } account)
+        if (!isLoggedIn(account, token))
             return Refuse(Refusal.UnknownSession);
         if (!Protocol.IsLine(name, LongestName))
             return Refuse(Refusal.BadName);

@@ -10,7 +10,7 @@ public sealed class GameServersTests : IDisposable
     private readonly SteppedTime _time = new();
     private readonly GameServers _servers;
 
-    public GameServersTests() => _servers = new(token => token == "good" ? "account" : null, _faults.Enqueue, _time);
+    public GameServersTests() => _servers = new((_, token) => token == "good", _faults.Enqueue, _time);
 
     public static TheoryData<ushort, byte[]> MalformedMessages => new()
     {
@@ -33,7 +33,7 @@ public sealed class GameServersTests : IDisposable
     public void A_login_needs_a_known_session_and_a_sound_name(string token, string name, int reason)
     {
         using var bot = new Bot(_servers.Login);
-        bot.Send(new BodyWriter(Protocol.Login).Text(token).UInt32(1).Text(name));
+        bot.Send(new BodyWriter(Protocol.Login).Text("account").Text(token).UInt32(1).Text(name));
 
         Assert.Equal(reason, bot.Expect(Protocol.LoginRefused).UInt16());
         Assert.Null(bot.Receive());
@@ -49,7 +49,7 @@ public sealed class GameServersTests : IDisposable
         _time.Now += Tickets.Life * 1.01;
         Assert.Equal(Protocol.EnterRefused, AnswerTo(late));
 
-        string Ticket() => Bot.LogIn(_servers.Login, "good", 1, "阿青").Ticket;
+        string Ticket() => Bot.LogIn(_servers.Login, "account", "good", 1, "阿青").Ticket;
 
         ushort AnswerTo(string ticket)
         {
@@ -121,7 +121,7 @@ public sealed class GameServersTests : IDisposable
         Assert.All(_faults, fault => Assert.IsType<InvalidDataException>(fault));
     }
 
-    private Bot Join(string name, uint world = 1) => Bot.Join(_servers.Login, "good", world, name);
+    private Bot Join(string name, uint world = 1) => Bot.Join(_servers.Login, "account", "good", world, name);
 
     private sealed class SteppedTime : TimeProvider
     {

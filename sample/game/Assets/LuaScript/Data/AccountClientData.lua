@@ -2,19 +2,25 @@
 
 AccountClientData = { servers = {} }
 
+-- A server's status is this, 1 for quiet or 2 for busy.
+local CLOSED = 0
+
 ---The launch calls this for each server of its list.
 function AccountClientData.AddServerList(id, _, name, ip, port, status, recommend)
-    table.insert(AccountClientData.servers, { id = id, name = name, ip = ip, port = port, status = status, isRecommended = recommend ~= 0 })
+    local server = { id = id, name = name, ip = ip, port = port, status = status, isOpen = status ~= CLOSED, isRecommended = recommend ~= 0 }
+    table.insert(AccountClientData.servers, server)
 end
 
----The server of the last visit, or else a recommended one, or else the first.
+---Of the open servers: that of the last visit, or else a recommended one, or else the first.
 function AccountClientData.PreferredServer()
-    local last, recommended = Preferences.GetInt("LastServer", -1), nil
+    local last, best = Preferences.GetInt("LastServer", -1), nil
     for _, server in ipairs(AccountClientData.servers) do
-        if server.id == last then return server end
-        recommended = recommended or server.isRecommended and server
+        if server.isOpen then
+            if server.id == last then return server end
+            if not best or server.isRecommended and not best.isRecommended then best = server end
+        end
     end
-    return recommended or AccountClientData.servers[1]
+    return best
 end
 
 function AccountClientData.LastName()

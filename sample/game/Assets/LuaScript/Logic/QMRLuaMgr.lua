@@ -8,8 +8,14 @@ require "Data.AccountClientData"
 require "Net.Protocol"
 require "Net.NetReceiver"
 require "Net.MapClient"
+require "Net.LoginClient"
+require "Net.Reconnect"
+require "Forms.WndForm_Message"
+require "Forms.WndForm_Chat"
 
 -- The way in
+require "Processes.ProcessLoginGame"
+require "Forms.WndForm_Login"
 
 -- The map
 
