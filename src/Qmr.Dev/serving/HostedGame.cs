@@ -24,10 +24,12 @@ public sealed class HostedGame : IDisposable
         Folders.Claim();
         Accounts = new(Path.Combine(serverFolder ?? project.WorkPath("server"), "accounts"));
         _site = new(Folders.Site, port, intercept, new AccountService(Accounts, ReportFault).AnswerAsync);
+        Servers = new(Accounts.IsLoggedIn, ReportFault);
 
         // Servers start before the pack, because their addresses go into the server list and the build settings.
         Options = new(_site.Url)
         {
+            LoginServer = Servers.Login,
             Values = new Dictionary<string, string> { [DesktopBridge.AccountServiceSetting] = _site.Url + PackOptions.AccountServicePath },
         };
     }
@@ -39,6 +41,9 @@ public sealed class HostedGame : IDisposable
     /// <summary>The accounts behind the account service, for the game's servers to check a session against.</summary>
     public AccountBook Accounts { get; }
 
+    /// <summary>The login and map servers.</summary>
+    public GameServers Servers { get; }
+
     /// <summary>What points a pack at these servers.</summary>
     public PackOptions Options { get; }
 
@@ -46,6 +51,7 @@ public sealed class HostedGame : IDisposable
 
     public void Dispose()
     {
+        Servers.Dispose();
         _site.Dispose();
         _scratch?.Dispose();
     }

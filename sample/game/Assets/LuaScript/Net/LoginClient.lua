@@ -6,6 +6,8 @@ LoginClient = {
 }
 
 local LOGIN, MAP = 0, 1
+
+-- In seconds of true time, which is what the servers go by.
 local PATIENCE = 30
 
 -- Texts
@@ -33,7 +35,8 @@ function LoginClient.Join(server, name, onEnd)
     assert(not attempt, "a login is already under way")
     attempt = { server = server, name = name, onEnd = onEnd }
     attempt.deadline = Task.Start(function()
-        Task.Wait(PATIENCE)
+        local due = os.time() + PATIENCE
+        Task.WaitUntil(function() return os.time() > due end)
         finish(UNREACHABLE)
     end)
     TarnFunction.LoginByOneClick()
