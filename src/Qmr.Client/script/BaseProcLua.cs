@@ -19,7 +19,6 @@ public partial class BaseProcLua : CBaseProc
     public int Additional_Commend_ID = -1;
 
     private readonly string _className;
-    private LuaTable? _LuaClass;
 
     public BaseProcLua(EProcID eID)
         : base(eID)
@@ -34,6 +33,9 @@ public partial class BaseProcLua : CBaseProc
 
     [Export]
     public static Dictionary<string, string> KvoDebugCommand { get; } = [];
+
+    /// <summary>The script object. A process can outlive its script host, and is then unbound again.</summary>
+    private LuaTable? _LuaClass { get => field is { IsAlive: true } ? field : null; set; }
 
     /// <summary>Binds the process to its script object. False when the script class gives none.</summary>
     public bool CreateLuaProc()

@@ -44,6 +44,49 @@ public sealed class ScriptProcessTests : IDisposable
         Assert.Contains(error, Assert.Single(_run.Errors));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_process_that_switches_on_at_once_while_it_is_entered_leaves_the_next_one_current(int answer)
+    {
+        _run.Lua($"""
+            GameProcMgr.Instance.cbSwitchEventFunc = function(id) Note("now", id) end
+            function ProcessInMap:V_Enter() GameProcMgr.Instance:SwitchProc(EProcID.ProcessLoginGame, true) return {answer} end
+            """);
+
+        GameProcMgr.Instance!.SwitchProc(EProcID.ProcessInMap, imm: true);
+
+        Assert.Equal(EProcID.ProcessLoginGame, GameProcMgr.Instance.eCurProcID);
+        Assert.Equal(["ProcessInMap V_Leave", "ProcessInMap V_Destroy", "ProcessLoginGame V_Enter", "now ProcessLoginGame"], _run.Notes());
+    }
+
+    [Fact]
+    public void A_process_whose_destruction_fails_is_gone_all_the_same()
+    {
+        _run.Lua("function ProcessInMap:V_Destroy() error('half gone') end function ProcessInMap:V_Update() Note('update') end");
+        var manager = GameProcMgr.Instance!;
+        manager.SwitchProc(EProcID.ProcessInMap, imm: true);
+
+        Assert.Throws<Qmr.Lua.LuaException>(() => manager.SwitchProc(EProcID.ProcessLoginGame, imm: true));
+        _run.Step();
+        manager.SwitchProc(EProcID.ProcessLoginGame, imm: true);
+
+        Assert.Equal(["ProcessInMap V_Enter", "ProcessInMap V_Leave", "ProcessLoginGame V_Enter"], _run.Notes());
+    }
+
+    [Fact]
+    public void A_process_from_before_the_scripts_were_restarted_passes_nil_for_its_script_object()
+    {
+        GameProcMgr.Instance!.SwitchProc(EProcID.ProcessInMap, imm: true);
+        _run.WithScripts("Process 'ProcessInMap' function ProcessBase:OnApplicationFocus(hasFocus) Note(self, hasFocus) end");
+
+        _run.Send(new(WindowEventKind.FocusLost));
+        _run.Step();
+
+        Assert.Empty(_run.Errors);
+        Assert.Equal(["nil false"], _run.Notes());
+    }
+
     [Fact]
     public void Focus_goes_to_the_last_made_process_and_quit_to_the_current_one()
     {

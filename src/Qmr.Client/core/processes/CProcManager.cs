@@ -152,21 +152,28 @@ public class CProcManager
         else
             EndCurrent();
 
-        if (_eChangeStyle == EStyle.PopProc)
+        var isResumed = _eChangeStyle == EStyle.PopProc;
+        if (isResumed)
         {
             DestroyAll(_cachedProcs);
             (_cachedProcs, curProc) = _stackProcs.Pop();
-            curProc.Enter(this, _changeProcArgs);
         }
         else
         {
             curProc = GetProc(_eChangeProcID);
-            if (curProc?.Enter(this, _changeProcArgs) == false)
-                curProc = null;
         }
 
-        if (curProc != null)
-            cbSwitchEventFunc?.Invoke(curProc.eProcID);
+        if (curProc is not { } process)
+            return;
+        var isEntered = process.Enter(this, _changeProcArgs);
+
+        // While it was entered it switched on at once, and that change has taken this one's place.
+        if (curProc != process)
+            return;
+        if (isEntered || isResumed)
+            cbSwitchEventFunc?.Invoke(process.eProcID);
+        else
+            curProc = null;
     }
 
     private void SuspendCurrent()
@@ -183,9 +190,15 @@ public class CProcManager
         if (curProc is not { } process)
             return;
         process.Leave();
-        if (!process.bCached)
-            process.Destroy();
-        curProc = null;
+        try
+        {
+            if (!process.bCached)
+                process.Destroy();
+        }
+        finally
+        {
+            curProc = null;
+        }
     }
 
     private sealed record StackProc(Dictionary<EProcID, CBaseProc> CachedProcs, CBaseProc CurProc);
