@@ -211,6 +211,18 @@ public sealed class BundleRequestTests : ServedBundles
     }
 
     [Fact]
+    public void A_built_in_copy_whose_request_never_got_a_slot_is_not_left_open()
+    {
+        Manager.LoadAssetBundle("font.pkb");
+
+        Manager.InitMainManifest();
+        Run.StepUntil(() => Manager.IsReady);
+        Run.Fetch("font.pkb");
+
+        Assert.Single(AssetStore.All.OfType<Bundle>());
+    }
+
+    [Fact]
     public void Without_a_built_in_manifest_every_bundle_is_downloaded()
     {
         File.Delete(Path.Combine(Game.Folders.Data, "BundleData/Android"));

@@ -70,6 +70,22 @@ public sealed class ResourceHandleTests : IDisposable
     }
 
     [Fact]
+    public void A_load_that_ends_because_its_manager_is_being_cleared_may_add_another()
+    {
+        var manager = new TResourceManager<int, TResource2>();
+        TResource2 Model(string name) => new() { assetType = (int)AssetType.MODEL, name = name };
+        for (var id = 0; id < NewObjectAsyncOp.MAX_REQUESTNUMBER; id++)
+            manager.Add(id, Model("Hero"));
+        var (waiting, substitute) = (Model("unlisted"), Model("Hero"));
+        waiting.callback = _ => manager.Add(99, substitute);
+        waiting.Load();
+
+        manager.Clear();
+
+        Assert.Equal((1, substitute), (manager.Count, manager.Find(99)));
+    }
+
+    [Fact]
     public void With_bundles_off_only_the_cache_answers()
     {
         AssetCacheManager.CachedAssetTypes[AssetType.MAGIC_DATA] = 1;

@@ -105,7 +105,7 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
 
         var path = AssetBundleManager.BuiltInPathOf(_file.ToLowerInvariant());
         ZXDebug.Log($"RequestFile {_file} is built in: {path}");
-        return new(info, Bundle.OpenAsync(path, info.Listing));
+        return new(info, path);
     }
 
     private AssetBundleOP? NewHandle() => _claim.IsReleased || Entry.error != "" ? null : new(_claim.Copy());

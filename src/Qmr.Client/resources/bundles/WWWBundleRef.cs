@@ -7,13 +7,14 @@ internal sealed class WWWBundleRef
 
     private static readonly Queue<WWWBundleRef> Live = [];
 
+    private readonly string? _builtInPath;
     private BundleInfo? _info;
     private WebRequest<Bundle>? _www;
     private Operation<Bundle>? _wwwLocal;
 
     public WWWBundleRef(BundleInfo info, WebRequest<Bundle> download) : this(info) => _www = download;
 
-    public WWWBundleRef(BundleInfo info, Operation<Bundle> builtInCopy) : this(info) => _wwwLocal = builtInCopy;
+    public WWWBundleRef(BundleInfo info, string builtInPath) : this(info) => _builtInPath = builtInPath;
 
     public WWWBundleRef(BundleInfo info, AssetStore loaded) : this(info) => (Bundle, isDone) = (loaded, true);
 
@@ -62,8 +63,8 @@ internal sealed class WWWBundleRef
 
     public void DecRef() => refCount = Math.Max(refCount - 1, 0);
 
-    /// <summary>Sends the download, or goes on with the built-in copy; <see cref="Finish"/> follows when that is done.</summary>
-    public IPending StartFetch() => (IPending?)_www?.Send() ?? _wwwLocal!;
+    /// <summary>Sends the download, or opens the built-in copy; <see cref="Finish"/> follows when that is done.</summary>
+    public IPending StartFetch() => (IPending?)_www?.Send() ?? (_wwwLocal = Engine.Bundle.OpenAsync(_builtInPath!, _info!.Listing));
 
     public void Finish()
     {

@@ -7,6 +7,8 @@ public abstract class LoadedResource : ResourceBase
 
     protected abstract ResourcesLoader.AssetType Kind { get; }
 
+    protected abstract Type DataType { get; }
+
     protected abstract bool HasData { get; }
 
     /// <summary>A load under way goes on after <see cref="Unload"/>, since others may still be waiting for its result.</summary>
@@ -43,7 +45,14 @@ public abstract class LoadedResource : ResourceBase
 
     /// <summary>The load is over. Only the first object counts.</summary>
     /// <exception cref="InvalidCastException">It is not of the handle's type.</exception>
-    public abstract void OnLoaded(Asset?[]? values);
+    public virtual void OnLoaded(Asset?[]? values)
+    {
+        isDone = true;
+        if (values is [{ } first, ..])
+            Keep(DataType.IsInstanceOfType(first) ? first : throw new InvalidCastException($"{first} is no {DataType.Name}."));
+    }
+
+    protected abstract void Keep(Asset asset);
 
     private void Arrive(Asset?[]? values)
     {

@@ -13,6 +13,8 @@ public class TResource<T> : LoadedResource
 
     protected override ResourcesLoader.AssetType Kind => assetType;
 
+    protected override Type DataType => typeof(T);
+
     protected override bool HasData => data != null;
 
     public override void Unload()
@@ -23,9 +25,9 @@ public class TResource<T> : LoadedResource
 
     public override void OnLoaded(Asset?[]? values)
     {
-        isDone = true;
-        if (values is [{ } first, ..])
-            data = first as T ?? throw new InvalidCastException($"{first} is no {typeof(T).Name}.");
+        base.OnLoaded(values);
         callback?.Invoke(this);
     }
+
+    protected override void Keep(Asset asset) => data = (T)asset;
 }

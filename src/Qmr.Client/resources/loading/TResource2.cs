@@ -25,6 +25,8 @@ public class TResource2 : LoadedResource
 
     protected override ResourcesLoader.AssetType Kind => (ResourcesLoader.AssetType)assetType;
 
+    protected override Type DataType => type ?? typeof(Asset);
+
     protected override bool HasData => data != null;
 
     public override void Unload()
@@ -35,9 +37,9 @@ public class TResource2 : LoadedResource
 
     public override void OnLoaded(Asset?[]? values)
     {
-        isDone = true;
-        if (values is [{ } first, ..])
-            data = type is null || type.IsInstanceOfType(first) ? first : throw new InvalidCastException($"{first} is no {type.Name}.");
+        base.OnLoaded(values);
         callback?.Invoke(this);
     }
+
+    protected override void Keep(Asset asset) => data = asset;
 }

@@ -71,11 +71,13 @@ public class TResourceManager<TId, THandle>
 
     public virtual void Clear()
     {
-        foreach (var resource in _mapResource.Values)
-            resource.Unload();
+        // Unloading starts waiting loads, whose callbacks may add handles.
+        THandle[] resources = [.. _mapResource.Values];
         _mapResourceKeys.Clear();
         _mapResource.Clear();
         _dirty = false;
+        foreach (var resource in resources)
+            resource.Unload();
     }
 
     private void RefreshKeys()
