@@ -48,10 +48,15 @@ public sealed class DownloadCache
         }
 
         Directory.CreateDirectory(_folder);
-        var draftPath = Path.Combine(_folder, $"{Guid.NewGuid():N}{DraftExtension}");
+        return await DownloadAsync(listing, download, Path.Combine(_folder, $"{Guid.NewGuid():N}{DraftExtension}"), path);
+    }
+
+    /// <summary>The draft becomes the file at <paramref name="path"/> when it is whole and right, and is deleted otherwise.</summary>
+    internal static async Task<BundleFile> DownloadAsync(BundleListing listing, Download download, string draftPath, string path)
+    {
         // Unbuffered, so that a full disk shows in a write and not in the close. No flush to the disk is needed:
         // what a power cut damages is found by the next start's check.
-        var draft = new FileStream(draftPath, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete, bufferSize: 0);
+        var draft = new FileStream(draftPath, FileMode.Create, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete, bufferSize: 0);
         try
         {
             using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);

@@ -101,6 +101,23 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_full_disk_is_named_as_the_cause_and_leaves_nothing_in_the_cache()
+    {
+        var folder = Directory.CreateDirectory(DownloadCache.Folder).FullName;
+        var draft = File.CreateSymbolicLink(Path.Combine(folder, "draft"), "/dev/full").FullName;
+
+        var request = Finish(new WebRequest<BundleFile>(_game.UrlOf(Name), Name, async download =>
+        {
+            var file = await DownloadCache.DownloadAsync(_game.Manifest.Find(Name)!, download, draft, Path.Combine(folder, "whole"));
+            return () => file;
+        }));
+
+        Assert.StartsWith($"{Name}: No space left on device", request.Error);
+        Assert.False(request.IsUnreadable);
+        Assert.Empty(Cached);
+    }
+
+    [Fact]
     public void A_download_shows_progress_and_one_that_was_killed_leaves_a_usable_cache()
     {
         _game.Site.Spoil(Name, SiteFault.Stalled);
