@@ -3,6 +3,9 @@ namespace Qmr.Client;
 /// <summary>Which patch host this application uses, and what it has learnt from it.</summary>
 public static partial class ResourcesPath
 {
+    /// <summary>The build setting that holds the address of the patch site.</summary>
+    public const string ContentHostSetting = "PatchHost";
+
     /// <summary>The folder of the current bundles on the patch host, and the version in their addresses.</summary>
     public static string CDNVersion = "";
     public static string bdCreateTime = "";
@@ -57,7 +60,7 @@ public static partial class ResourcesPath
 
     private static PatchHostData Active => IsPreviewVersion ? PatchDataPreview : PatchData;
 
-    private static string ContentHost => BuildSettings.Current["PatchHost"].TrimEnd('/');
+    private static string ContentHost => BuildSettings.Current[ContentHostSetting].TrimEnd('/');
 
     public static void ShowPatchData()
     {

@@ -7,7 +7,7 @@ public static partial class Util
 {
     /// <summary>A game that is served from the same machine needs no network.</summary>
     [Export]
-    public static bool NetAvailable => Reachability.HasNetworkFor(BuildSettings.Current["PatchHost"]);
+    public static bool NetAvailable => Reachability.HasNetworkFor(ResourcesPath.PatchHost);
 
     [Export]
     public static bool Boolean(object? o) => Convert.ToBoolean(o);

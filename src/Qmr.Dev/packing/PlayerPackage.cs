@@ -1,12 +1,12 @@
 using System.IO.Enumeration;
 using System.Security.Cryptography;
+using Qmr.Client;
 
 namespace Qmr.Dev;
 
 /// <summary>What a player gets: the program, its settings, the built-in resources and the bundles that it carries.</summary>
 internal sealed class PlayerPackage
 {
-    private const string PatchHostSetting = "PatchHost";
     private const string BundleFolder = "Data/BundleData/";
 
     private readonly GameProject _project;
@@ -65,7 +65,7 @@ internal sealed class PlayerPackage
         var values = new Dictionary<string, string>(_project.Description.Settings.Values);
         foreach (var (name, value) in _options.Values)
             values[name] = value;
-        values[PatchHostSetting] = _options.PatchUrl;
+        values[ResourcesPath.ContentHostSetting] = _options.PatchUrl;
         values.TryAdd(Desktop.DesktopBridge.AccountServiceSetting, _options.AccountServiceUrl);
         values[ManifestFile.PublicKeySetting] = SignedManifest.PublicKeyOf(key);
         return _project.Description.Settings with { Values = values };

@@ -14,6 +14,8 @@ public static class Reachability
     /// <summary>An answer that takes the place of the device's, to play without a network.</summary>
     public static bool? Forced { get; set; }
 
+    internal static Func<bool> AskDevice { get; set; } = NetworkInterface.GetIsNetworkAvailable;
+
     /// <summary>An address on loopback needs no network, so a game that is served from the same machine runs offline.</summary>
     public static bool HasNetworkFor(string address)
     {
@@ -23,16 +25,20 @@ public static class Reachability
         {
             s_address = address;
             s_nextLook = Environment.TickCount64 + MillisecondsBetweenLooks;
-            s_hasNetwork = (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsLoopback) || IsAnyInterfaceUp();
+            s_hasNetwork = IsOnThisMachine(address) || IsAnyInterfaceUp();
         }
         return s_hasNetwork;
     }
+
+    // An address without a host parses as a file's, which would count as loopback.
+    private static bool IsOnThisMachine(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri is { IsFile: false, IsLoopback: true };
 
     private static bool IsAnyInterfaceUp()
     {
         try
         {
-            return NetworkInterface.GetIsNetworkAvailable();
+            return AskDevice();
         }
         catch (NetworkInformationException)
         {
