@@ -1,18 +1,23 @@
 using Qmr.Bench;
 
+if (args is [_, var seedText] && int.TryParse(seedText, out var seed))
+    FaultRun.Seed = seed;
+
 var all = typeof(Benchmark).Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)
     .Select(type => (Benchmark)Activator.CreateInstance(type)!)
     .OrderBy(benchmark => benchmark.Name, StringComparer.Ordinal)
     .ToList();
-var chosen = args is [var name]
+var chosen = args is [var name, ..]
     ? all.FindAll(benchmark => benchmark.Name.StartsWith(name, StringComparison.Ordinal))
-    : all.FindAll(benchmark => !benchmark.Name.StartsWith("faults", StringComparison.Ordinal));
+    : all.FindAll(benchmark => benchmark is not FaultRun);
 if (chosen.Count == 0)
 {
-    Console.Error.WriteLine($"Usage: ./bench.sh [NAME], where NAME begins one of: {string.Join(", ", all.Select(b => b.Name))}");
+    Console.Error.WriteLine($"Usage: ./bench.sh [NAME [SEED]], where NAME begins one of: {string.Join(", ", all.Select(b => b.Name))}");
     return args is ["--help"] ? 0 : 1;
 }
+if (chosen.Exists(benchmark => benchmark is FaultRun))
+    Console.WriteLine($"Seed {FaultRun.Seed}\n");
 
 var rows = new List<(string Name, Figure Figure)>();
 foreach (var benchmark in chosen)

@@ -5,12 +5,16 @@ namespace Qmr.Engine;
 /// <summary>A verified bundle's open zip, for any thread. It keeps the handle that was hashed, so no file can take its place.</summary>
 internal sealed class BundleFile : IDisposable
 {
+    /// <summary>Deflate cannot do better than this.</summary>
+    private const int BestCompression = 1032;
+
     private readonly ZipArchive _zip;
+    private readonly long _size;
 
     /// <summary>Takes over a stream whose content has been verified.</summary>
     public BundleFile(FileStream verified)
     {
-        _zip = new(verified);
+        (_zip, _size) = (new(verified), verified.Length);
         Entries = [.. _zip.Entries.Select(entry => entry.FullName)];
     }
 
@@ -39,6 +43,8 @@ internal sealed class BundleFile : IDisposable
         lock (_zip)
         {
             var entry = _zip.GetEntry(name) ?? throw new FileNotFoundException($"the bundle has no {name}");
+            if (entry.Length > Math.Min(entry.CompressedLength, _size) * BestCompression)
+                throw new InvalidDataException($"it claims {entry.Length} bytes, more than the bundle can hold");
             var content = new byte[entry.Length];
             using var stream = entry.Open();
             stream.ReadExactly(content);

@@ -54,7 +54,7 @@ public sealed class Camera : Component
         {
             var view = Matrix4x4.CreateLookToLeftHanded(Transform.Position, Transform.Forward, Transform.Up);
             var near = IsOrthographic ? Near : MathF.Max(Near, 0.001f);
-            var far = MathF.Max(Far, near + 1);
+            var far = MathF.Max(Far, MathF.BitIncrement(near));
             return view * (IsOrthographic
                 ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, near, far)
                 : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfViewInRadians, Aspect, near, far));

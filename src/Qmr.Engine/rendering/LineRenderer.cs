@@ -4,6 +4,8 @@ namespace Qmr.Engine;
 [Export]
 public sealed class LineRenderer : MaterialRenderer
 {
+    private const int MostPoints = 10_000;
+
     [Stored]
     public Vector3[] Points { get; set; } = [];
 
@@ -14,7 +16,7 @@ public sealed class LineRenderer : MaterialRenderer
         set
         {
             var points = Points;
-            Array.Resize(ref points, value);
+            Array.Resize(ref points, Math.Clamp(value, 0, MostPoints));
             Points = points;
         }
     }

@@ -17,7 +17,7 @@ public partial class DropDown
     public Color HighlightColor = new(0.3f, 0.55f, 1, 0.45f);
 
     /// <summary>A longer list scrolls. Each row is as high as the drop-down.</summary>
-    public int VisibleRows = 6;
+    [Stored] public int VisibleRows { get; set => field = Math.Max(value, 1); } = 6;
 
     private SceneObject? _popup;
 
@@ -34,7 +34,7 @@ public partial class DropDown
         AddBackdrop(_popup);
 
         var rowHeight = Rectangle.Size.Y;
-        var window = AddWindow(_popup, canvas, rowHeight * Math.Min(_options.Length, Math.Max(1, VisibleRows)));
+        var window = AddWindow(_popup, canvas, rowHeight * Math.Min(_options.Length, VisibleRows));
         var rows = AddPart("Rows", window);
         (rows.Anchors, rows.Pivot, rows.SizeDelta) = (new(0, 1, 1, 1), new(0.5f, 1), new(0, rowHeight * _options.Length));
         for (var i = 0; i < _options.Length; i++)

@@ -84,6 +84,18 @@ public sealed class BundleTests : IDisposable
         Assert.StartsWith("forms/bag.pkb: its hash is", Open("forms/bag.pkb").Error!.Message);
     }
 
+    [Fact]
+    public void An_entry_that_claims_an_impossible_size_is_refused_before_it_is_allocated()
+    {
+        var content = File.ReadAllBytes(PathOf("forms/bag.pkb"));
+        const int SizeWithinDirectoryEntry = 24;
+        BitConverter.TryWriteBytes(content.AsSpan(content.AsSpan().IndexOf("PK\u0001\u0002"u8) + SizeWithinDirectoryEntry), 1 << 30);
+        var opening = Bundle.OpenAsync(_run.Folder.Write("lie.pkb", content), new("lie.pkb", BundleHash.Of(content), content.Length, []));
+        _run.StepUntil(() => opening.IsDone);
+
+        Assert.Contains("claims 1073741824 bytes", Assert.Throws<AssetException>(() => opening.Result!.Load<Template>("bag")).Message);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference LoadAndDrop(Bundle bundle) => new(bundle.Load<Texture>("ok"));
 

@@ -95,6 +95,14 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_whose_planes_coincide_draws_nothing_and_the_frame_goes_on()
+    {
+        Square(Red, new(50, 50, 0));
+        (_camera.IsOrthographic, _camera.Near, _camera.Far) = (false, 1e9f, 0);
+        Assert.Equal(Blue, _run.Picture()[50, 50]);
+    }
+
+    [Fact]
     public void Unloading_frees_the_textures_that_nothing_holds_and_no_others()
     {
         _run.AddPicture("kept", Red);

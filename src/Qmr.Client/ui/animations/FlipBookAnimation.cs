@@ -22,8 +22,9 @@ public abstract class FlipBookAnimation : WndAnimation
 
     protected sealed override void Advance()
     {
-        for (var step = 1 / _fps; step > 0 && _duration >= step; _duration -= step)
-            _curFrame++;
+        var step = 1 / _fps;
+        for (var taken = 0; step > 0 && _duration >= step && taken < MostStepsAtOnce; taken++)
+            (_curFrame, _duration) = (_curFrame + 1, _duration - step);
         ShowCurrentFrame();
     }
 

@@ -37,7 +37,7 @@ public abstract class KeyframeAnimation<TNode> : WndAnimation
     protected sealed override void Advance()
     {
         var count = _pathNodes.Length;
-        while (Wrapped() < count && _duration >= _pathNodes[_curFrame].duration)
+        for (var taken = 0; Wrapped() < count && _duration >= _pathNodes[_curFrame].duration && taken < MostStepsAtOnce; taken++)
             _duration -= _pathNodes[_curFrame++].duration;
 
         if (!loop && _curFrame >= count - 1)

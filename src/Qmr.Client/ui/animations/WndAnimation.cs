@@ -3,6 +3,9 @@ namespace Qmr.Client;
 /// <summary>An animation that a template puts on a widget. One that has nothing to show removes itself.</summary>
 public abstract class WndAnimation : Component
 {
+    /// <summary>Ends the catching up when an absurd speed or head start would make it endless.</summary>
+    private protected const int MostStepsAtOnce = 10_000;
+
     [Stored] private bool _auto;
     [Stored] private bool _loop = true;
     [Stored] private float _onceDuration;

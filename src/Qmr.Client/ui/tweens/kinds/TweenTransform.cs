@@ -28,7 +28,7 @@ public sealed class TweenTransform : UITweener
         Transform.Position = Vector3.Lerp(start.Position, to.Position, factor);
         Transform.LocalScale = Vector3.Lerp(start.Scale, to.LocalScale, factor);
         Transform.Rotation = Quaternion.Slerp(start.Rotation, to.Rotation, Scalar.Clamp01(factor));
-        if (parentWhenFinished && isFinished)
+        if (parentWhenFinished && isFinished && !to.SceneObject.IsWithin(SceneObject))
             SceneObject.SetParent(to.SceneObject, keepWorldPose: true);
     }
 
