@@ -11,6 +11,9 @@ public sealed class Mesh : Asset
     [Stored]
     public List<int> Indices { get; init; } = [];
 
+    /// <summary>False for a data asset that does not give exactly one colour for each position.</summary>
+    public bool HasColors => Colors.Length == Positions.Length;
+
     [Stored]
     private Vector3[] Positions { get; init; } = [];
 

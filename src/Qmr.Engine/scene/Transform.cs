@@ -79,6 +79,9 @@ public class Transform : Component
     public Vector3 ToLocal(Vector3 worldPoint) =>
         Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
 
+    /// <summary>Puts the object at its parent's origin, unturned and unscaled.</summary>
+    public void ResetPose() => (LocalPosition, LocalRotation, LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+
     public void LookAt(Vector3 worldPoint) => Rotation = Engine.Rotation.Facing(worldPoint - Position);
 
     internal virtual void FollowParent() => Invalidate();

@@ -42,9 +42,18 @@ public partial class WndForm
     {
         if (_node?._canvas is not { } own)
             return;
+        var loose = ParticlesBelow(own).FindAll(particle => particle.SceneObject.Get<Canvas>() is null);
+        loose.ForEach(particle => particle.iStartLayer = 0);
         foreach (var canvas in _node._subCanvases ?? [own])
         {
             (canvas.OverridesSorting, canvas.SortingOrder) = (true, depth++);
+            foreach (var particle in _node._subCanvases is null ? [] : ParticlesBelow(canvas))
+                particle.ReserveOrders(ref depth);
+        }
+        foreach (var particle in loose)
+        {
+            if (particle.iStartLayer == 0)
+                particle.ReserveOrders(ref depth);
         }
         _subNodes.UpdateOrder(ref depth);
         _popupNodes.UpdateOrder(ref depth);
@@ -66,6 +75,8 @@ public partial class WndForm
         _focusWndForm = this;
         _node.Raise();
     }
+
+    private static List<WndParticle> ParticlesBelow(Canvas canvas) => canvas.SceneObject.GetAllInChildren<WndParticle>(includeInactive: true);
 
     private WndFormNodeLinkList ListOf(WndFormNode node) => node._popup ? _popupNodes : _subNodes;
 

@@ -76,7 +76,7 @@ public sealed class WndFormNode
 
     internal static void FillParent(RectangleTransform rectangle)
     {
-        (rectangle.LocalPosition, rectangle.LocalRotation, rectangle.LocalScale) = (default, Quaternion.Identity, Vector3.One);
+        rectangle.ResetPose();
         (rectangle.Anchors, rectangle.AnchoredPosition, rectangle.SizeDelta) = (new(0, 0, 1, 1), default, default);
     }
 

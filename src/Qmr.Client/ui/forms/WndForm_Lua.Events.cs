@@ -40,12 +40,14 @@ public partial class WndForm_Lua
         switch ((ListenerType)eEventType)
         {
             case ListenerType.ToggleChanged: Widget<Toggle>().ValueChanged.Add(callback.OnEvent); break;
+            case ListenerType.SnapFinished: Widget<ZXScrollRectSnap>().onSnapFinished.Add(callback.OnEvent); break;
             case ListenerType.Trigger: target.GetOrAdd<EventTrigger>().Add((TriggerEvent)eEventID, callback.OnEvent); break;
             case ListenerType.DropDownChanged: Widget<DropDown>().ValueChanged.Add(callback.OnEvent); break;
             case ListenerType.TextChanged: Widget<TextField>().ValueChanged.Add(callback.OnEvent); break;
             case ListenerType.ScrollViewChanged: Widget<ScrollView>().ValueChanged.Add(callback.OnEvent); break;
             case ListenerType.ScrollBarChanged: Widget<ScrollBar>().ValueChanged.Add(callback.OnEvent); break;
             case ListenerType.EditEnded: Widget<TextField>().EditEnded.Add(callback.OnEvent); break;
+            case ListenerType.SnapStarted: Widget<ZXScrollRectSnap>().onSnapStart.Add(callback.OnEvent); break;
         }
 
         T Widget<T>()
