@@ -43,6 +43,8 @@ public class LuaStateTests : ScriptTest
     [InlineData("local function f() Probe.Add(1, 2) f() end f()", "stack overflow")]
     [InlineData("local function f() Probe.Aim(Beam(Vector3.One, Probe())) Probe.Invoke(os.time) f() end f()", "stack overflow")]
     [InlineData("error(setmetatable({}, {__tostring = function() return 'odd' end}))", "odd")]
+    [InlineData("local function f() coroutine.wrap(f)() end f()", "coroutines nest more than")]
+    [InlineData("local function f() assert(coroutine.resume(coroutine.create(f))) end f()", "coroutines nest more than")]
     [InlineData("require 'no.such'", "no file 'no/such'")]
     public void Faults_of_a_script_are_errors(string code, string expected)
     {

@@ -256,6 +256,35 @@ function routines.open(name, module)
     loaded[name] = type(module) == "function" and module(name) or module
 end
 
+-- Coroutines -----------------------------------------------------------------------------------------------------------
+
+-- Each resumed coroutine takes native stack, which the interpreter does not watch: endless nesting would kill the process.
+local deepestCoroutines = 200
+local create, resumeAny, depth = coroutine.create, coroutine.resume, 0
+
+local function leave(outerDepth, ...)
+    depth = outerDepth
+    return ...
+end
+
+local function resume(thread, ...)
+    if type(thread) ~= "thread" then raise("bad argument #1 to 'resume' (coroutine expected)") end
+    if depth >= deepestCoroutines then raise("coroutines nest more than " .. deepestCoroutines .. " deep") end
+    depth = depth + 1
+    return leave(depth - 1, resumeAny(thread, ...))
+end
+coroutine.resume = resume
+
+local function resultsOf(succeeded, ...)
+    if not succeeded then error((...), 0) end
+    return ...
+end
+
+function coroutine.wrap(body)
+    local thread = create(body)
+    return function(...) return resultsOf(resume(thread, ...)) end
+end
+
 -- The compiler ---------------------------------------------------------------------------------------------------------
 
 -- Compiled code must lie near the interpreter's own, and in some launches .NET has left no room there. The compiler then throws
