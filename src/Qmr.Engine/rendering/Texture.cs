@@ -1,10 +1,7 @@
-using System.Runtime.InteropServices;
-using StbImageSharp;
-
 namespace Qmr.Engine;
 
 /// <summary>A picture. Its rows run from the bottom up, as texture coordinates do, and its alpha is not premultiplied.</summary>
-public class Texture : Asset
+public partial class Texture : Asset
 {
     public const int MaxSize = 8192;
 
@@ -60,67 +57,15 @@ public class Texture : Asset
         }
     }
 
-    /// <summary>Decodes a PNG or JPEG file. Any thread may call this.</summary>
-    /// <exception cref="InvalidDataException">It is neither, or is damaged or too large.</exception>
-    public static Texture Decode(byte[] file)
-    {
-        try
-        {
-            // The size is checked before the decoder allocates for it.
-            var info = ImageInfo.FromStream(new MemoryStream(file)) ?? throw new InvalidDataException("it is no PNG or JPEG file");
-            var texture = new Texture(info.Width, info.Height);
-            var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
-            texture.CopyFlipped(MemoryMarshal.Cast<byte, Color32>(image.Data), texture.Pixels);
-            texture.SpreadEdgeColors();
-            return texture;
-        }
-        catch (Exception exception)
-        {
-            throw new InvalidDataException($"The picture cannot be read: {exception.Message}", exception);
-        }
-    }
-
     public void MarkChanged(int firstRow = 0, int rowCount = MaxSize)
     {
         var (first, end) = ChangedRows ?? (Height, 0);
         ChangedRows = (Math.Min(first, firstRow), Math.Max(end, Math.Min(firstRow + rowCount, Height)));
     }
 
-    public byte[] EncodePng()
-    {
-        var rows = new byte[Pixels.Length * 4];
-        CopyFlipped(Pixels, MemoryMarshal.Cast<byte, Color32>(rows.AsSpan()));
-        using var file = new MemoryStream();
-        new StbImageWriteSharp.ImageWriter().WritePng(rows, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, file);
-        return file.ToArray();
-    }
-
     protected override void OnDestroy()
     {
         Pixels = [];
         DeviceResources.Release(this);
-    }
-
-    /// <summary>Scaling blends a shape's edge with the transparent pixels beside it, whose black would show as a dark rim.</summary>
-    private void SpreadEdgeColors()
-    {
-        var pixels = Pixels;
-        ReadOnlySpan<int> neighbours = [-1, 1, -Width, Width];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            if (pixels[i].A != 0)
-                continue;
-            foreach (var step in neighbours)
-            {
-                if ((uint)(i + step) < pixels.Length && pixels[i + step].A != 0)
-                    pixels[i] = pixels[i + step] with { A = 0 };
-            }
-        }
-    }
-
-    private void CopyFlipped(ReadOnlySpan<Color32> source, Span<Color32> target)
-    {
-        for (var row = 0; row < Height; row++)
-            source.Slice(row * Width, Width).CopyTo(target[((Height - 1 - row) * Width)..]);
     }
 }

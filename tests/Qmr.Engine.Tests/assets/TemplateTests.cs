@@ -86,6 +86,14 @@ public sealed class TemplateTests : IDisposable
         Assert.Null(BuiltInResources.Load<Template>("Art/Dot"));
     }
 
+    [Fact]
+    public void A_picture_that_claims_more_data_than_it_has_is_refused_before_that_is_allocated()
+    {
+        var file = Texture.White.EncodePng();
+        file[file.AsSpan().IndexOf("IDAT"u8) - 4] = 0x30;
+        Assert.Contains("cut short", Assert.Throws<InvalidDataException>(() => Texture.Decode(file)).Message);
+    }
+
     private sealed class TemplateProbe : Component
     {
         [Stored]
