@@ -14,15 +14,7 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
     /// <exception cref="WindowException">The window cannot be opened.</exception>
     public SdlWindow(string title, int width, int height, bool offscreen = false)
     {
-        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
-        if (offscreen)
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
-        else
-            SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
+        if (!StartVideo(offscreen))
             throw Failure("There is no display to open the game's window on.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -65,6 +57,14 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
         set => SDL_SetClipboardText(value);
     }
 
+    /// <summary>Whether a window could be shown. Ask before any is opened.</summary>
+    public static bool HasDisplay()
+    {
+        var hasDisplay = StartVideo(offscreen: false);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        return hasDisplay;
+    }
+
     public void Swap() => SDL_GL_SwapWindow(_window);
 
     public void SetTextInput(Rect? caret)
@@ -91,6 +91,19 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
         if (_window is not null)
             SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static bool StartVideo(bool offscreen)
+    {
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        if (offscreen)
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        else
+            SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) && (offscreen || SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy"));
     }
 
     private WindowException Failure(string message)

@@ -9,7 +9,7 @@ public sealed class CommandLineTests
     [InlineData("pack --out x", "--patch-url")]
     [InlineData("pack --out x --patch-url ftp://localhost", "http or https")]
     [InlineData("serve --port 70000", "70000")]
-    [InlineData("--project /nowhere", "no project.json")]
+    [InlineData("play --project /nowhere", "no project.json")]
     public void A_wrong_command_fails_with_one_line(string arguments, string expected)
     {
         var errors = new StringWriter();

@@ -1,4 +1,4 @@
-namespace Qmr.Testing;
+namespace Qmr.Engine;
 
 /// <summary>What a player does to the objects of a canvas. The pointer goes to an object's centre and meets what is on top.</summary>
 public static class WidgetVerbs

@@ -1,0 +1,80 @@
+using System.Runtime.CompilerServices;
+using Qmr.Client;
+using Qmr.Desktop;
+
+namespace Qmr.Dev;
+
+/// <summary>Plays a package off screen with injected input. Objects are named by their path from a form: "WndForm_Login/Panel/Enter".</summary>
+public sealed class Tour(string dataFolder, string persistentFolder) : WindowlessHost(
+    new() { DataFolder = dataFolder, PersistentFolder = persistentFolder, Equip = Equip },
+    typeof(Main).Assembly, typeof(DesktopPlayer).Assembly)
+{
+    /// <summary>Goes from stop to stop and saves a picture of each, of one that fails too. An error in the log fails a stop.</summary>
+    /// <exception cref="ToolException">A stop was not reached.</exception>
+    public void Visit(IEnumerable<TourStop> stops, string pictureFolder, TextWriter log)
+    {
+        Directory.CreateDirectory(pictureFolder);
+        LoadFirstScene();
+        foreach (var (index, stop) in stops.Index())
+        {
+            var failure = TryReach(stop);
+            var picture = Path.Combine(pictureFolder, $"{index + 1:00}-{stop.Name}.png");
+            Step();
+            AtomicFile.Write(picture, Screen.Capture()!.EncodePng());
+            if (failure is not null)
+                throw new ToolException($"The tour did not reach \"{stop.Name}\" (see {picture}): {failure.ReplaceLineEndings(" | ")}");
+            log.WriteLine($"Reached \"{stop.Name}\": {picture}");
+        }
+    }
+
+    /// <summary>The object at a path, while it is shown.</summary>
+    public static SceneObject? Shown(string path) =>
+        WndRoot.root?.Children.Select(layer => layer.Find(path)).FirstOrDefault(found => found is { IsActiveInScene: true });
+
+    /// <summary>Steps until something holds, and gives up at once when the game logs an error or quits.</summary>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") => StepUntil(
+        () =>
+        {
+            ThrowOnTrouble();
+            return condition();
+        },
+        what);
+
+    public SceneObject WaitFor(string path)
+    {
+        WaitUntil(() => Shown(path) is not null, path);
+        return Shown(path)!;
+    }
+
+    /// <summary>Waits until the pointer would hit the object, and clicks it.</summary>
+    public void Click(string path)
+    {
+        var target = WaitFor(path);
+        WaitUntil(() => EventSystem.Current.ObjectAt(target.ScreenCenter())?.IsWithin(target) == true, $"{path} to take the pointer");
+        Click(target.ScreenCenter());
+    }
+
+    private static Machine Equip(Machine machine) => DesktopBridge.Equip(machine) with { DrawDevice = GlDrawDevice.Offscreen() };
+
+    private string? TryReach(TourStop stop)
+    {
+        try
+        {
+            stop.Reach(this);
+            ThrowOnTrouble();
+            return null;
+        }
+        catch (Exception failure)
+        {
+            return failure.Message;
+        }
+    }
+
+    private void ThrowOnTrouble()
+    {
+        if (Errors is [var first, ..])
+            throw new ToolException(first);
+        if (Application.IsQuitRequested)
+            throw new ToolException("The game has quit.");
+    }
+}

@@ -1,0 +1,42 @@
+using System.CommandLine;
+using Qmr.Desktop;
+
+namespace Qmr.Dev;
+
+internal sealed class TourVerb() : Verb(
+    "tour",
+    "Plays the sample off screen from a first launch on, and saves a picture at each stop.",
+    ProjectOption, PlayerOption, PreinstallOption, OutOption)
+{
+    private static readonly Option<DirectoryInfo> PlayerOption = new(DataOption.Name)
+    {
+        Description = "The player's persistent folder. Default: an empty one, as on a first launch",
+        HelpName = "DIR",
+    };
+
+    private static readonly Option<DirectoryInfo> OutOption = new("--out")
+    {
+        Description = "Where the pictures go. Default: a new folder in artifacts/tour",
+        HelpName = "DIR",
+    };
+
+    protected override int Run(ParseResult arguments, TextWriter log)
+    {
+        var project = ProjectOf(arguments);
+        var pictures = arguments.GetValue(OutOption)?.FullName
+            ?? Checkout.PathOf($"artifacts/tour/{DateTime.Now:yyyyMMdd-HHmmss}-{Environment.ProcessId}");
+        using var newPlayer = new ScratchFolder(project.WorkPath("runs"));
+        using var game = new HostedGame(project);
+        game.Pack(game.Options with { Preinstall = arguments.GetValue(PreinstallOption) }, log);
+        try
+        {
+            using var tour = new Tour(game.Folders.Data, arguments.GetValue(PlayerOption)?.FullName ?? newPlayer.Root);
+            tour.Visit(SampleTour.Stops, pictures, log);
+            return 0;
+        }
+        catch (Exception error) when (error is WindowException or AssetException)
+        {
+            throw new ToolException(error.Message, error);
+        }
+    }
+}
