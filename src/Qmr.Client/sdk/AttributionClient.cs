@@ -11,7 +11,8 @@ public static class AttributionClient
 
     public static string CallbackReceiver { get; private set; } = "";
 
-    public static void Init(string developerKey, string callbackReceiver) => (DeveloperKey, CallbackReceiver) = (developerKey, callbackReceiver);
+    public static void Init(string developerKey, string callbackReceiver) =>
+        (DeveloperKey, CallbackReceiver) = (developerKey, callbackReceiver);
 
     public static void TrackEvent(string name, IReadOnlyDictionary<string, string> values) => EventTracked?.Invoke(name, values);
 }

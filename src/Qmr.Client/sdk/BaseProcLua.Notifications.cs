@@ -2,17 +2,15 @@ namespace Qmr.Client;
 
 public partial class BaseProcLua
 {
-    // A script's number fits both forms of five values. No moment to come is this small, and no delay is larger.
-    private const long LongestDelay = int.MaxValue;
-
-    /// <summary>Schedules a local notification for a moment in milliseconds since 1970 UTC. A 32-bit value is a delay in seconds.</summary>
+    /// <summary>Schedules a local notification in so many seconds. A script's number that fits 32 bits takes this form.</summary>
     [Export]
-    public static void Notify(string iconName, int notifyID, string title, string msg, long time)
-    {
-        if (time is >= int.MinValue and <= LongestDelay)
-            time = TarnTools.CurrentTimeMillis() + (time * 1000);
+    public static void Notify(string iconName, int notifyID, string title, string msg, int nextSecond) =>
+        Notify(iconName, notifyID, title, msg, TarnTools.CurrentTimeMillis() + (nextSecond * 1000L));
+
+    /// <summary>Schedules a local notification for a moment in milliseconds since 1970 UTC.</summary>
+    [Export]
+    public static void Notify(string iconName, int notifyID, string title, string msg, long time) =>
         GooglePlatform.Instance().Notify(iconName, notifyID, title, msg, time);
-    }
 
     /// <summary>Schedules a local notification for a local date and time.</summary>
     [Export]
@@ -20,7 +18,7 @@ public partial class BaseProcLua
         string iconName, int notifyID, string title, string msg, int year, int month, int day, int hour, int minute, int second)
     {
         var moment = new DateTime(year, month, day, hour, minute, second, DateTimeKind.Local);
-        GooglePlatform.Instance().Notify(iconName, notifyID, title, msg, TarnTools.DateTimeToMillis(moment));
+        Notify(iconName, notifyID, title, msg, TarnTools.DateTimeToMillis(moment));
     }
 
     [Export]
@@ -29,7 +27,7 @@ public partial class BaseProcLua
     [Export]
     public static void CancelAllNotify() => GooglePlatform.Instance().CancelAllNotify();
 
-    /// <summary>The local year, month, day, hour, minute and second of a notification, moved by an offset in seconds; or six zeros.</summary>
+    /// <summary>The local year, month, day, hour, minute and second of a notification, plus an offset in seconds; or zeros.</summary>
     /// <param name="iMode">
     /// 2: the next weekday (1 is Monday), hour and minute. 3: the next hour and minute. 4 to 6: in so many seconds.
     /// 7, 8, 9: at that hour in two, three or seven days.

@@ -64,7 +64,13 @@ public partial class BaseProcLua
             return;
 
         sNetworkType = type;
-        iNetworkType = type switch { "3g" => TARN_NETWORK_3G, "4g" => TARN_NETWORK_4G, "wifi" => TARN_NETWORK_WIFI, _ => TARN_NETWORK_NONE };
+        iNetworkType = type switch
+        {
+            "3g" => TARN_NETWORK_3G,
+            "4g" => TARN_NETWORK_4G,
+            "wifi" => TARN_NETWORK_WIFI,
+            _ => TARN_NETWORK_NONE,
+        };
         Util.CallMethod2(_className, "V_UpdateTarnNetWorkType", _LuaClass, iNetworkType);
     }
 }

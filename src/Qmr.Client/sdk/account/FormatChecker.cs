@@ -22,5 +22,6 @@ public static class FormatChecker
     public static bool IsPlayerId([NotNullWhen(true)] string? pid) => Matches(pid, MatchPlayerIdPattern);
 
     // With backtracking, each further label of a domain that is refused would multiply the time.
-    private static bool Matches(string? text, string pattern) => text is not null && Regex.IsMatch(text, pattern, RegexOptions.NonBacktracking);
+    private static bool Matches(string? text, string pattern) =>
+        text is not null && Regex.IsMatch(text, pattern, RegexOptions.NonBacktracking);
 }

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Qmr.Client;
 
-/// <summary>Accounts that are keyed by an e-mail address. A reply holds the API's name, the result code and, for an error, its text.</summary>
+/// <summary>Accounts keyed by an e-mail address. A reply holds the API's name, the result code and any error's text.</summary>
 public sealed class MobileMailPlatform : SdkPlatform<MobileMailPlatform>
 {
     public const string MOBILEMAIL_PLATFORM_MSG_SUCCESS = "1";

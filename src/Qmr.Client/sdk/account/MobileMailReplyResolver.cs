@@ -1,6 +1,6 @@
 namespace Qmr.Client;
 
-/// <summary>Turns a result code of the e-mail service into the platform's success reply, or its error reply with a text for the player.</summary>
+/// <summary>Turns a result code of the e-mail service into a success reply, or an error reply with a text for the player.</summary>
 public static class MobileMailReplyResolver
 {
     public static void DoResolve(string api_name, string code)

@@ -66,7 +66,9 @@ public sealed partial class TelephoneVerifyPlatform : SdkPlatform<TelephoneVerif
 
     /// <summary>Removes the zero that people leave after Taiwan's country code.</summary>
     public string? FixTaiwanTelephoneNumber(string? telephoneNumber) =>
-        telephoneNumber?.StartsWith("+88609", StringComparison.Ordinal) == true ? telephoneNumber.Replace("+88609", "+8869") : telephoneNumber;
+        telephoneNumber?.StartsWith("+88609", StringComparison.Ordinal) == true
+            ? telephoneNumber.Replace("+88609", "+8869")
+            : telephoneNumber;
 
     public void GetTelephoneVerifyStatus()
     {

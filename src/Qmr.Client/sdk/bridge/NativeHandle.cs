@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Qmr.Client;
 
 /// <summary>A class or an object of the SDK's native half. Without one behind it, calls do nothing and getters report nothing.</summary>
-/// <remarks>Unless a method is named, the one called has the caller's own name: renaming a caller changes what the native half sees.</remarks>
+/// <remarks>Unless one is named, the method called has the caller's own name: renaming a caller changes the native call.</remarks>
 public sealed class NativeHandle
 {
     private const string Package = "com.brindle.tarn.";

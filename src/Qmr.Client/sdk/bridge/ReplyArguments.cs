@@ -11,7 +11,7 @@ internal static class ReplyArguments
     public static int? IntegerAt(this string[]? args, int index) =>
         int.TryParse(args.TextAt(index), CultureInfo.InvariantCulture, out var value) ? value : null;
 
-    /// <summary>Hands the parsed text to a reader. False when it is no JSON, or when the reader finds another shape than it asks for.</summary>
+    /// <summary>Hands the parsed text to a reader. False when it is no JSON, or has another shape than the reader asks for.</summary>
     public static bool ReadJson(string json, Action<JsonElement> read)
     {
         try

@@ -39,7 +39,7 @@ public abstract class SdkPlatform<T> where T : SdkPlatform<T>
     protected static void Raise(Action<string[]?>? slot, string[]? args, [CallerArgumentExpression(nameof(slot))] string name = "") =>
         Raise(slot is null ? null : () => slot(args), name);
 
-    /// <summary>Takes the first branch when the first argument is 1, the second for any other integer, and neither without an integer.</summary>
+    /// <summary>A first argument of 1 is a success, any other integer a failure. Without an integer neither branch is taken.</summary>
     protected static void ByResult(string[]? args, Action? success, Action? failure)
     {
         if (args.IntegerAt(0) is { } result)

@@ -59,7 +59,7 @@ public sealed class Tarn : Component
 
     public void onButtonClicked() { }
 
-    /// <summary>Takes a reply of the form "agent@@@code@@@argument###argument". Empty pieces do not count; what is malformed is dropped.</summary>
+    /// <summary>Takes a reply "agent@@@code@@@argument###argument". Empty pieces do not count; what is malformed is dropped.</summary>
     public void MsgReceiver(string? receivermsg)
     {
         const StringSplitOptions WithoutEmpty = StringSplitOptions.RemoveEmptyEntries;

@@ -1,31 +1,38 @@
 namespace Qmr.Client;
 
-// An answer reaches the form's script as one text: the permissions' names with "###" between them.
 public partial class WndForm_Lua
 {
     public void OpenPermissionSetting() => PermissionManager.Instance().OpenPermissionSetting();
 
     public bool CheckPermission(string permission) => PermissionManager.Instance().CheckPermission(permission);
 
-    public void RequestPermission(string permission) =>
-        PermissionManager.Instance().RequestPermission(permission, new(OnConfirm, OnCancel, OnDenied));
+    public void RequestPermission(string permission) => PermissionManager.Instance().RequestPermission(permission, AnswerToScript());
 
+    /// <summary>The answer reaches V_OnPermissionConfirm, Cancel or Denied as one text: the names, with "###" between them.</summary>
     public void RequestPermissions(string[] permissions)
     {
         ZXDebug.Log($"request permission:{permissions.Bracketed()}");
-        PermissionManager.Instance().RequestPermissions(permissions, new(OnConfirm, OnCancel, OnDenied));
+        PermissionManager.Instance().RequestPermissions(permissions, AnswerToScript());
     }
 
-    private static string Joined(string[] permissions) => string.Join("###", permissions);
-
-    private void OnConfirm(string[] permissions) => Util.CallMethod2(sWndFormID, "V_OnPermissionConfirm", LuaClass, Joined(permissions));
-
-    private void OnCancel(string[] permissions) => Util.CallMethod2(sWndFormID, "V_OnPermissionCancel", LuaClass, Joined(permissions));
-
-    private void OnDenied(string[] permissions)
+    private PermissionCallback AnswerToScript()
     {
-        const string Function = "V_OnPermissionDenied";
-        ZXDebug.Log($"request permission OnDenied:{Joined(permissions)} , send to {sWndFormID}{Function}");
-        Util.CallMethod2(sWndFormID, Function, LuaClass, Joined(permissions));
+        const string Denied = "V_OnPermissionDenied";
+
+        // Taken now: the form may be over, and have let go of its instance, before the player answers.
+        var instance = LuaClass;
+        return new(OnConfirm, OnCancel, OnDenied);
+
+        void OnConfirm(string[] names) => Util.CallMethod2(sWndFormID, "V_OnPermissionConfirm", instance, Joined(names));
+
+        void OnCancel(string[] names) => Util.CallMethod2(sWndFormID, "V_OnPermissionCancel", instance, Joined(names));
+
+        void OnDenied(string[] names)
+        {
+            ZXDebug.Log($"request permission OnDenied:{Joined(names)} , send to {sWndFormID}{Denied}");
+            Util.CallMethod2(sWndFormID, Denied, instance, Joined(names));
+        }
+
+        static string Joined(string[] names) => string.Join("###", names);
     }
 }

@@ -76,5 +76,5 @@ public sealed partial class FacebookPlatform : SocialPlatform<FacebookPlatform>
 
     // An event's values are texts, numbers or booleans; of anything else the text is sent.
     private static string ToText(Dictionary<string, object> info) =>
-        JsonSerializer.Serialize(info.ToDictionary(entry => entry.Key, entry => entry.Value is IConvertible ? entry.Value : $"{entry.Value}"));
+        JsonSerializer.Serialize(info.ToDictionary(pair => pair.Key, pair => pair.Value is IConvertible ? pair.Value : $"{pair.Value}"));
 }

@@ -17,16 +17,9 @@ public sealed partial class GooglePlatform
     public const int GOOGLE_LOGIN_CANCEL_MSG = 14;
     public const int GOOGLE_REVOKE_ACCESS_MSG = 15;
 
-    public static Action? doEventInitSucceeded;
-    public static Action? doEventInitFailed;
-    public static Action? doEventPurchaseSucceeded;
-    public static Action? doEventUserCanceled;
-    public static Action? doEventPurchaseFailed;
-    public static Action? doEventRequestGold;
     public static Action? doEventDeviceNotSupportGooglePlayService;
     public static Action? doEventMissGoogleAccount;
     public static Action? doEventRSAKeyNotMatch;
-    public static Action? doEventVerifyFail;
     public static Action? doEventGooglePlayApiConnected;
     public static Action? doEventGooglePlayApiConnectionSuspended;
     public static Action<string[]?>? doEventGooglePlayLoginSuccess;
@@ -63,17 +56,9 @@ public sealed partial class GooglePlatform
             Raise(doEventInitFailed);
     }
 
-    public void MsgProcessPurchaseFinished(string[]? args) => Raise(doEventPurchaseSucceeded);
-
-    public void MsgProcessCancelPurchase(string[]? args) => Raise(doEventUserCanceled);
-
-    public void MsgProcessPurchaseFail(string[]? args) => Raise(doEventPurchaseFailed);
-
     public void MsgProcessDeviceNotSupportGooglePlayService(string[]? args) => Raise(doEventDeviceNotSupportGooglePlayService);
 
     public void MsgProcessMissGoogleAccount(string[]? args) => Raise(doEventMissGoogleAccount);
-
-    public void MsgProcessVerifyFail(string[]? args) => Raise(doEventVerifyFail);
 
     public void MsgProcessRSAKeyNotMatch(string[]? args)
     {

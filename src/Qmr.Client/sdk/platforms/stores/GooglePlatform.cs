@@ -2,7 +2,7 @@ namespace Qmr.Client;
 
 /// <summary>Google Play: purchases of the game's currency, sign-in, achievements and local notifications.</summary>
 [Export]
-public sealed partial class GooglePlatform : SdkPlatform<GooglePlatform>
+public sealed partial class GooglePlatform : StorePlatform<GooglePlatform>
 {
     private const int LargestImage = 2 * 1024 * 1024;
 

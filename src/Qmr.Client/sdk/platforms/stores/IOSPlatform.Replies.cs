@@ -16,13 +16,6 @@ public sealed partial class IOSPlatform
     public const int IOS_PLATFORM_GAMECENTER_LOGIN_FAIL_MSG = 13;
     public const int IOS_PLATFORM_LOAD_ACHIEVEMENTS_MSG = 14;
 
-    public static Action? doEventInitSucceeded;
-    public static Action? doEventInitFailed;
-    public static Action? doEventPurchaseSucceeded;
-    public static Action? doEventUserCanceled;
-    public static Action? doEventPurchaseFailed;
-    public static Action? doEventRequestGold;
-    public static Action? doEventVerifyFail;
     public static Action? doEventGameCenterAuthenticateSucceeded;
     public static Action? doEventGameCenterAuthenticateFailed;
     public static Action? doEventLoadAchievementsDone;
@@ -48,14 +41,6 @@ public sealed partial class IOSPlatform
     public Dictionary<string, double> GetAchievementDataList() => achievementDataList;
 
     public void MsgProcessInitFinished(string[]? args) => ByResult(args, () => Raise(doEventInitSucceeded), () => Raise(doEventInitFailed));
-
-    public void MsgProcessPurchaseFinished(string[]? args) => Raise(doEventPurchaseSucceeded);
-
-    public void MsgProcessCancelPurchase(string[]? args) => Raise(doEventUserCanceled);
-
-    public void MsgProcessPurchaseFail(string[]? args) => Raise(doEventPurchaseFailed);
-
-    public void MsgProcessVerifyFail(string[]? args) => Raise(doEventVerifyFail);
 
     public void MsgGaneCenterLoginSuccess(string[]? args) => Raise(doEventGameCenterAuthenticateSucceeded);
 

@@ -4,7 +4,7 @@ namespace Qmr.Client;
 
 /// <summary>Apple's store and Game Center. This client has no native half for them, so its requests do nothing.</summary>
 [Export]
-public sealed partial class IOSPlatform : SdkPlatform<IOSPlatform>
+public sealed partial class IOSPlatform : StorePlatform<IOSPlatform>
 {
     private const string NoProduct = "-1";
 

@@ -1,6 +1,6 @@
 namespace Qmr.Client;
 
-/// <summary>The SDK's main platform: its panels and web pages, voice messages, volume, settings, uploads and additional protocols.</summary>
+/// <summary>The SDK's main platform: panels, web pages, voice messages, volume, settings, uploads and additional protocols.</summary>
 [Export]
 public sealed partial class TarnPlatform : SdkPlatform<TarnPlatform>
 {

@@ -81,7 +81,8 @@ public sealed partial class RealTimeVoicePlatform
         foreach (var member in hosts.EnumerateObject())
         {
             var (id, host) = (member.Name, member.Value);
-            all[id] = ReadHost(id, host.GetProperty("version").GetInt32(), JsonElement.Parse(host.Text("information")), host.Text("recentImage"));
+            var profile = JsonElement.Parse(host.Text("information"));
+            all[id] = ReadHost(id, host.GetProperty("version").GetInt32(), profile, host.Text("recentImage"));
         }
         _allHostInfo = all;
     }

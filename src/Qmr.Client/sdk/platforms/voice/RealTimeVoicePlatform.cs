@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Qmr.Client;
 
-/// <summary>A cache of the voice hosts' profiles. Edits stay in it until they are committed; a host that it lacks cannot be edited.</summary>
+/// <summary>A cache of the voice hosts' profiles. Only cached hosts can be edited, and edits stay here until committed.</summary>
 public sealed partial class RealTimeVoicePlatform : SdkPlatform<RealTimeVoicePlatform>
 {
     public const string Tag_Height = "height";
