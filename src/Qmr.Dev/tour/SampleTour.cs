@@ -3,7 +3,7 @@ using Qmr.Client;
 namespace Qmr.Dev;
 
 /// <summary>The way of a new player through the sample game.</summary>
-public static class SampleTour
+public static partial class SampleTour
 {
     private const string DownloadDialog = "WndForm_LoadingScreen/Front/DownloadDialog";
 
@@ -23,6 +23,6 @@ public static class SampleTour
             tour.WaitUntil(() => Main.LuaMgr is not null);
             tour.Step(12);
         }),
-        new("login", tour => tour.WaitUntil(() => GameProcMgr.Instance?.eCurProcID == EProcID.ProcessLoginGame)),
+        .. LoginStops,
     ];
 }

@@ -5,10 +5,16 @@ using Qmr.Desktop;
 namespace Qmr.Dev;
 
 /// <summary>Plays a package off screen with injected input. Objects are named by their path from a form: "WndForm_Login/Panel/Enter".</summary>
-public sealed class Tour(string dataFolder, string persistentFolder) : WindowlessHost(
-    new() { DataFolder = dataFolder, PersistentFolder = persistentFolder, Equip = Equip },
+public sealed class Tour(HostedGame game, WindowlessOptions options) : WindowlessHost(
+    options with { DataFolder = game.Folders.Data, Equip = Equip },
     typeof(Main).Assembly, typeof(DesktopPlayer).Assembly)
 {
+    /// <summary>The servers that the package reaches.</summary>
+    public HostedGame Game => game;
+
+    /// <summary>Lines of the error log that the stops have brought about on purpose.</summary>
+    public HashSet<string> ExpectedErrors { get; } = [];
+
     /// <summary>Goes from stop to stop and saves a picture of each, of one that fails too. An error in the log fails a stop.</summary>
     /// <exception cref="ToolException">A stop was not reached.</exception>
     public void Visit(IEnumerable<TourStop> stops, string pictureFolder, TextWriter log)
@@ -46,6 +52,10 @@ public sealed class Tour(string dataFolder, string persistentFolder) : Windowles
         return Shown(path)!;
     }
 
+    /// <summary>Waits until a text at or below the path shows these words.</summary>
+    public void WaitForText(string path, string words) => WaitUntil(
+        () => Shown(path)?.GetAllInChildren<Text>().Exists(text => text.Value.Contains(words)) == true, $"\"{words}\" in {path}");
+
     /// <summary>Waits until the pointer would hit the object, and clicks it.</summary>
     public void Click(string path)
     {
@@ -72,7 +82,7 @@ public sealed class Tour(string dataFolder, string persistentFolder) : Windowles
 
     private void ThrowOnTrouble()
     {
-        if (Errors is [var first, ..])
+        if (Errors.Find(error => !ExpectedErrors.Contains(error)) is { } first)
             throw new ToolException(first);
         if (Application.IsQuitRequested)
             throw new ToolException("The game has quit.");

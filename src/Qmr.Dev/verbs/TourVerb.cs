@@ -6,7 +6,7 @@ namespace Qmr.Dev;
 internal sealed class TourVerb() : Verb(
     "tour",
     "Plays the sample off screen from a first launch on, and saves a picture at each stop.",
-    ProjectOption, PlayerOption, PreinstallOption, OutOption)
+    ProjectOption, PlayerOption, PreinstallOption, OutOption, SizeOption)
 {
     private static readonly Option<DirectoryInfo> PlayerOption = new(DataOption.Name)
     {
@@ -20,9 +20,17 @@ internal sealed class TourVerb() : Verb(
         HelpName = "DIR",
     };
 
+    private static readonly Option<string> SizeOption = new("--size")
+    {
+        Description = "The screen's size",
+        HelpName = "WIDTHxHEIGHT",
+        DefaultValueFactory = _ => "1280x720",
+    };
+
     protected override int Run(ParseResult arguments, TextWriter log)
     {
         var project = ProjectOf(arguments);
+        var (width, height) = SizeOf(arguments.GetValue(SizeOption)!);
         var pictures = arguments.GetValue(OutOption)?.FullName
             ?? Checkout.PathOf($"artifacts/tour/{DateTime.Now:yyyyMMdd-HHmmss}-{Environment.ProcessId}");
         using var newPlayer = new ScratchFolder(project.WorkPath("runs"));
@@ -30,7 +38,12 @@ internal sealed class TourVerb() : Verb(
         game.Pack(game.Options with { Preinstall = arguments.GetValue(PreinstallOption) }, log);
         try
         {
-            using var tour = new Tour(game.Folders.Data, arguments.GetValue(PlayerOption)?.FullName ?? newPlayer.Root);
+            using var tour = new Tour(game, new()
+            {
+                PersistentFolder = arguments.GetValue(PlayerOption)?.FullName ?? newPlayer.Root,
+                Width = width,
+                Height = height,
+            });
             tour.Visit(SampleTour.Stops, pictures, log);
             return 0;
         }
@@ -39,4 +52,9 @@ internal sealed class TourVerb() : Verb(
             throw new ToolException(error.Message, error);
         }
     }
+
+    private static (int Width, int Height) SizeOf(string size) =>
+        Array.ConvertAll(size.Split('x'), side => int.TryParse(side, out var pixels) ? pixels : 0) is [>= 240 and <= 8192, >= 240 and <= 8192] sides
+            ? (sides[0], sides[1])
+            : throw new ToolException($"The size must be like 1024x768, each side from 240 to 8192, not \"{size}\".");
 }

@@ -6,6 +6,15 @@ require "Base.ProcessBase"
 require "Base.EWndFormID"
 require "Base.WndForm"
 
+local function sparkleUnderClicks()
+    if not Input.WentDown(MouseButton.Left) then return end
+    local effect = WndRoot.click_Eff3
+    local _, point = WndRoot.root.Rectangle:TryScreenToLocal(Input.PointerPosition)
+    effect.Transform.LocalPosition = Vector3(point.x, point.y, 0)
+    effect:Get(ParticleSystem):Restart()
+end
+
 function Main()
     math.randomseed(os.time())
+    UpdateBeat:Add(sparkleUnderClicks)
 end
