@@ -13,6 +13,7 @@ public static class CommandLine
         new TourVerb(),
         new PackVerb(),
         new ServeVerb(),
+        new EditMapVerb(),
         new ConvertDataVerb(),
         new ScriptApiVerb(),
     ];

@@ -17,14 +17,16 @@ public sealed class GameProject
 
     public ProjectFile Description { get; }
 
-    public string ScriptFolder => Path.Combine(Root, "Assets", "LuaScript");
+    public string AssetFolder => Path.Combine(Root, "Assets");
 
-    public string BundleFolder => Path.Combine(Root, "Assets", "Resources_Bundle");
+    public string ScriptFolder => Path.Combine(AssetFolder, "LuaScript");
 
-    public string BuiltInFolder => Path.Combine(Root, "Assets", "BuiltIn");
+    public string BundleFolder => Path.Combine(AssetFolder, "Resources_Bundle");
+
+    public string BuiltInFolder => Path.Combine(AssetFolder, "BuiltIn");
 
     /// <summary>Files that are published as they are, beside the patch documents.</summary>
-    public string SiteFolder => Path.Combine(Root, "Assets", "Site");
+    public string SiteFolder => Path.Combine(AssetFolder, "Site");
 
     public static GameProject Open(string root) => new(Path.GetFullPath(root));
 
@@ -32,7 +34,7 @@ public sealed class GameProject
     public static IEnumerable<SourceFile> FilesIn(string folder) => !Directory.Exists(folder)
         ? []
         : Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = false })
-            .Where(path => !path.EndsWith('~'))
+            .Where(path => !path.EndsWith('~') && !path.EndsWith(".bak", StringComparison.Ordinal))
             .Select(path => new SourceFile(Path.GetRelativePath(folder, path).Replace(Path.DirectorySeparatorChar, '/'), path))
             .OrderBy(file => file.Name, StringComparer.Ordinal);
 

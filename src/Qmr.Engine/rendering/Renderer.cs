@@ -30,7 +30,9 @@ public abstract class Renderer : Component
     protected internal virtual bool IsSeenBy(Camera camera) => camera.Layers.Has(SceneObject.Layer);
 
     /// <summary>Where this comes among the renderers of a camera that looks along a direction.</summary>
-    internal virtual DrawOrder OrderAlong(Vector3 forward) => new(SortingRank, SortingOrder, Vector3.Dot(Transform.Position, forward));
+    internal virtual DrawOrder OrderAlong(Vector3 forward) => new(SortingRank, SortingOrder, DistanceAlong(forward));
+
+    protected virtual float DistanceAlong(Vector3 forward) => Vector3.Dot(Transform.Position, forward);
 
     /// <summary>Adds what is to be drawn, in world space. It must not change the scene.</summary>
     protected internal abstract void Draw(DrawList list, Camera camera);

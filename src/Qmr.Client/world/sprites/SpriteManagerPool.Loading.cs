@@ -13,6 +13,9 @@ public sealed partial class SpriteManagerPool
     /// <summary>Kept because they hold the templates' bundles open.</summary>
     private readonly List<IZXObjectOperation> _loads = [];
 
+    /// <summary>The names of the templates that are on their way.</summary>
+    private readonly HashSet<string> _loading = [];
+
     /// <summary>Whether both templates of the name are loaded. The first call starts their loads and returns false.</summary>
     [Export]
     public bool IsSpriteReady(string spriteName)
@@ -22,6 +25,9 @@ public sealed partial class SpriteManagerPool
         StartLoads(spriteName);
         return false;
     }
+
+    /// <summary>Tells a sprite that is not ready yet from one that never will be.</summary>
+    public bool IsLoading(string spriteName) => _loading.Contains(spriteName) || _loading.Contains(spriteName + "_manager");
 
     protected override void OnDestroy() => _loads.ForEach(load => load.Dispose());
 
@@ -49,8 +55,10 @@ public sealed partial class SpriteManagerPool
         if (ResourcesLoader.GetObjectTypeAssetDynamic(ResourcesLoader.AssetType.MODEL, fileName) is not { } load)
             yield break;
         _loads.Add(load);
+        _loading.Add(fileName);
         while (!load.isDone)
             yield return Wait.Seconds(PollSeconds);
+        _loading.Remove(fileName);
         if (load.values is [Template template, ..])
             keep(template);
     }
