@@ -68,6 +68,7 @@ internal sealed class PlayerPackage
         values[ResourcesPath.ContentHostSetting] = _options.PatchUrl;
         values.TryAdd(Desktop.DesktopBridge.AccountServiceSetting, _options.AccountServiceUrl);
         values[ManifestFile.PublicKeySetting] = SignedManifest.PublicKeyOf(key);
-        return _project.Description.Settings with { Values = values };
+        var settings = _project.Description.Settings;
+        return settings with { Values = values, IsDevelopmentBuild = settings.IsDevelopmentBuild || !_options.IsForPlayers };
     }
 }

@@ -10,6 +10,9 @@ public static class Application
     /// <summary>The player's own folder, which outlives the run.</summary>
     public static string PersistentFolder { get; internal set; } = "";
 
+    /// <summary>The package is for the game's developers, not for players.</summary>
+    public static bool IsDevelopmentBuild => BuildSettings.Current.IsDevelopmentBuild;
+
     public static int TargetFrameRate { get; set => field = Math.Clamp(value, 1, 1000); } = 60;
 
     /// <summary>Frames go on while the window is minimised.</summary>

@@ -6,6 +6,9 @@ require "Base.ProcessBase"
 require "Base.EWndFormID"
 require "Base.WndForm"
 
+---Taken before the function below hides the client's class of that name. The map editor runs these scripts without one.
+EntryObject = Main.Instance
+
 local function sparkleUnderClicks()
     if not Input.WentDown(MouseButton.Left) then return end
     local effect = WndRoot.click_Eff3
@@ -16,5 +19,5 @@ end
 
 function Main()
     math.randomseed(os.time())
-    UpdateBeat:Add(sparkleUnderClicks)
+    if EntryObject then UpdateBeat:Add(sparkleUnderClicks) end
 end

@@ -36,6 +36,8 @@ public sealed partial class Main
         s_loadingScreen = systemProxyWndform.CreateWndForm((uint)EWndFormID.WndForm_LoadingScreen, null, popup: false);
     }
 
+    /// <summary>Shows or hides the form with the console's button, which also brings the client's commands.</summary>
+    [Export]
     public void MountDebugConsole(bool on)
     {
         if (_wndDebugConsole is not null)

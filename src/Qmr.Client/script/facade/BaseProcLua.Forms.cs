@@ -45,6 +45,10 @@ public partial class BaseProcLua
     [Export]
     public static bool IsDebugConsoleVisible() => DebugConsole.IsVisible;
 
+    /// <summary>Shows or hides the button that opens the console, once its form has been mounted.</summary>
+    [Export]
+    public static void SetDebugConsoleVisible(bool enable) => WndForm_DebugConsole.Instance?.SetDebugConsoleVisible(enable);
+
     private static LuaTable? CreateScriptedForm(IWndForm? owner, uint id, LuaTable? args, bool popup) =>
         owner?.CreateWndForm(id, args is null ? null : [args], popup) switch
         {

@@ -21,4 +21,7 @@ require "Forms.WndForm_Login"
 
 -- The bag and the settings
 
+-- For developers
+require "Logic.DebugCommand"
+
 NetReceiver.Start()

@@ -1,0 +1,49 @@
+using Qmr.Client;
+using Qmr.Dev;
+
+namespace Qmr.Testing;
+
+/// <summary>Works the map editor as its user does: <c>using var run = game.StartEditor().LoadLevel(1);</c></summary>
+public static class MapEditorRun
+{
+    public static TestRun StartEditor(this TestGame game, TestOptions? options = null)
+    {
+        var project = game.Project;
+        var run = new TestRun((options ?? new()) with { DataFolder = project.AssetFolder, Settings = MapEditor.SettingsFor(project) });
+        MapEditor.Open(project);
+        run.Step(2);
+        return run;
+    }
+
+    /// <summary>Goes through the start dialog, and confirms any warning.</summary>
+    public static TestRun LoadLevel(this TestRun run, int id)
+    {
+        run.ClickGui("載入地圖");
+        run.FillGui("地圖ID : ", $"{id}");
+        run.ClickGui("載入");
+        run.Step();
+        if (run.GuiTexts.Contains("確定"))
+            run.ClickGui("確定");
+        run.StepUntil(() => MapToolMgr.Instance.isInit);
+        run.Step();
+        return run;
+    }
+
+    /// <summary>Answers the start dialog's last question.</summary>
+    public static void EnterSize(this TestRun run, string width, string height)
+    {
+        run.FillGui("地圖寬 : ", width);
+        run.FillGui("地圖高 : ", height);
+        run.ClickGui("確定");
+        run.Step();
+    }
+
+    public static void ClickCell(this TestRun run, int x, int y, MouseButton button = MouseButton.Left) => run.Click(PlaceOfCell(x, y), button);
+
+    /// <summary>Where the middle of a cell is on the screen.</summary>
+    public static Vector2 PlaceOfCell(int x, int y)
+    {
+        var center = MapToolMgr.getCenterXYFromGridXY(x, y);
+        return Camera.Main!.WorldToScreen(new(center.X, 0.5f, -center.Y)).AsVector2();
+    }
+}
