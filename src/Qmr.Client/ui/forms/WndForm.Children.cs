@@ -76,7 +76,8 @@ public partial class WndForm
         _node.Raise();
     }
 
-    private static List<WndParticle> ParticlesBelow(Canvas canvas) => canvas.SceneObject.GetAllInChildren<WndParticle>(includeInactive: true);
+    private static List<WndParticle> ParticlesBelow(Canvas canvas) =>
+        canvas.SceneObject.GetAllInChildren<WndParticle>(includeInactive: true);
 
     private WndFormNodeLinkList ListOf(WndFormNode node) => node._popup ? _popupNodes : _subNodes;
 

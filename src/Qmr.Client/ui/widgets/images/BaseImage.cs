@@ -1,6 +1,6 @@
 namespace Qmr.Client;
 
-/// <summary>The least graphic that shows a sprite's texture and can turn grey: the base of shapes such as <see cref="CircleImage"/>.</summary>
+/// <summary>A plain graphic that shows a sprite's texture and can turn grey: the base of <see cref="CircleImage"/>.</summary>
 [Export]
 public class BaseImage : Graphic, ILayoutElement, IHitFilter
 {

@@ -38,8 +38,14 @@ public sealed class SetParticlesRender : Component
         OpChoose();
     }
 
-    // After the per-frame hooks, so that an effect which one of them has made is never drawn out of order.
-    protected override void OnAfterFrame()
+    // Where the orders are known already, the effect is not drawn out of order even in the frame that made it.
+    protected override void OnStart()
+    {
+        if (SceneObject.GetInParents<WndParticle>() is { iStartLayer: not 0 })
+            OnFrame();
+    }
+
+    protected override void OnFrame()
     {
         if (!once || OrderInLayer != 0 || SceneObject.GetInParents<WndParticle>() is not { } place)
             return;

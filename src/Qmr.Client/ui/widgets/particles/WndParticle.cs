@@ -1,6 +1,6 @@
 namespace Qmr.Client;
 
-/// <summary>A place in a form for an effect of the UI particle bundle. The form reserves sorting orders for it among its canvases.</summary>
+/// <summary>A place in a form for an effect of the UI particle bundle. The form reserves sorting orders for it.</summary>
 [Export]
 public sealed class WndParticle : IWndComponent
 {

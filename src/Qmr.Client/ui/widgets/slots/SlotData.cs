@@ -29,8 +29,8 @@ public sealed class SlotData
     public SlotData(SlotData src)
     {
         (strIcon, nCount, CountText, RightTopText, _bLock) = (src.strIcon, src.nCount, src.CountText, src.RightTopText, src._bLock);
-        (LeftBottomTag, LeftTopTag, RightTopTag, RestrictColorTag) = (src.LeftBottomTag, src.LeftTopTag, src.RightTopTag, src.RestrictColorTag);
-        (nSlotDataID, nSlotType, luaData) = (src.nSlotDataID, src.nSlotType, src.luaData);
+        (LeftBottomTag, LeftTopTag, RightTopTag) = (src.LeftBottomTag, src.LeftTopTag, src.RightTopTag);
+        (RestrictColorTag, nSlotDataID, nSlotType, luaData) = (src.RestrictColorTag, src.nSlotDataID, src.nSlotType, src.luaData);
         (nParam1, nParam2, nParam3) = (src.nParam1, src.nParam2, src.nParam3);
     }
 

@@ -15,7 +15,8 @@ public sealed class UICurrency : Component
 
     public void SetCurrencyOnly(int count) => SetCurrencyStringOnly(Digits(count));
 
-    public void SetCurrencyWithColor(string currencyTag, int count, string colorTag) => SetCurrencyString(currencyTag, Colored(count, colorTag));
+    public void SetCurrencyWithColor(string currencyTag, int count, string colorTag) =>
+        SetCurrencyString(currencyTag, Colored(count, colorTag));
 
     public void SetCurrencyString(string currencyTag, string showText)
     {
