@@ -33,8 +33,8 @@ public static partial class SampleTour
         }),
         new("bag-list", tour =>
         {
-            DragAcross(tour, $"{Bag}/Chronicle", 0, 0.9f);
-            tour.WaitUntil(() => Tour.Shown($"{Bag}/Chronicle")!.Get<ScrollView>()!.VerticalPosition < 0.95f);
+            DragAcross(tour, $"{Bag}/Chronicle/List", 0, 0.9f);
+            tour.WaitUntil(() => Tour.Shown($"{Bag}/Chronicle/List")!.Get<ScrollView>()!.VerticalPosition < 0.95f);
             tour.StepSeconds(1);
             tour.Click($"{Bag}/Sort");
             tour.StepSeconds(0.5);

@@ -30,7 +30,7 @@ public sealed class BagAndSettingsTests(BagAndSettingsTests.PackedSample sample)
             {
                 Assert.Equal(1, SampleTour.PageOfBag());
                 Assert.Equal("2", Digit("Current"));
-                Assert.True(Shown($"{Bag}/Chronicle").Get<ScrollView>()!.VerticalPosition < 0.99f);
+                Assert.True(Shown($"{Bag}/Chronicle/List").Get<ScrollView>()!.VerticalPosition < 0.99f);
                 Assert.Equal(["5", "1"], [Quality("Page1/Slot1"), Quality("Page3/Slot46")]);
                 tour.Click($"{Bag}/PageBar/Next");
                 tour.WaitUntil(() => Digit("Current") == "3");
