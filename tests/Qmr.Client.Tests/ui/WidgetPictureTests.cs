@@ -144,6 +144,36 @@ public sealed class WidgetPictureTests() : WidgetTests(draws: true)
         Run.Release();
     }
 
+    [Fact]
+    public void More_of_the_games_widgets()
+    {
+        Run.WithBundledPicture("itemicon/potion", new(0.8f, 0.2f, 0.3f));
+        Run.AddBuiltIn("stripes.png", new Texture(2, 1) { [0, 0] = Red, [1, 0] = Blue }.EncodePng());
+        var item = Node("Item", """ "Text": { "Alignment": "MiddleLeft" }, "LayoutElement": { "MinWidth": 220, "MinHeight": 34 } """, place: Box(220, 34));
+        var pip = Node("Pip", """ "Image": { "Color": "#444444" }, "UIFixedProgressbar": { "ProgressImgs": "./Filled" } """,
+            Node("Filled", """ "Image": { "Color": "#2ECC71" } """, place: Box(26, 26)), Box(30, 30));
+        var sheet = Sheet(
+            "game-more",
+            ("無限清單", Node("Infinite", """ "Image": { "Color": "#22303C" }, "Mask": {}, "InfiniteVerticalScroll": { "Content": "./Items", "_maxCount": 0 } """,
+                Node("Items", """ "VerticalLayout": { "Spacing": 4 }, "ContentSizeFitter": { "Width": "Min", "Height": "Min" } """, item,
+                    """ "Pin": [0, 1] """), Box(240, 150, 0, -15))),
+            ("道具圖示", Node("Icon", """ "RawImage": {}, "ItemIcon": { "_itemIcon": ".", "_itemCount": "./Count" } """,
+                Label("", "Count", """ "Anchors": [0, 0, 1, 0], "Pivot": [0.5, 0], "SizeDelta": [-8, 30] """, "LowerRight"), Box(90, 90, 0, -15))),
+            ("進度格", Node("Pips", """ "HorizontalLayout": { "Spacing": 6 }, "UIFixedProgressbarController": { "initProgressObj": "./Pip", "MaxValue": "5", "Value": "3" } """,
+                pip, Box(180, 30, 0, -15))),
+            ("隨內容伸縮", Node("Frame", """ "Image": { "Color": "#34495E" }, "UISizeControl": { "_childrenRect": "./Rows", "_maxHeight": 120 } """,
+                Node("Rows", """ "Text": { "Value": "一行\n兩行\n三行" }, "ContentSizeFitter": { "Height": "Preferred" } """,
+                    place: """ "Pin": [0.5, 1], "SizeDelta": [200, 0] """), Box(200, 40, 0, -15))),
+            ("重複圖片", Node("Tiles", """ "TiledImage": { "Texture": "stripes" } """, place: Box(200, 60, 0, -15))));
+        var list = sheet.GetAllInChildren<InfiniteScroll>()[0];
+        list.OnUpdateData = (index, row) => row.SceneObject.Get<Text>()!.Value = $"第{index + 1}封信：來自公會";
+        list.MaxCount = 30;
+        sheet.GetAllInChildren<ItemIcon>()[0].SetData(7, 12, "potion");
+        Run.StepUntil(() => sheet.GetAllInChildren<ItemIcon>()[0]._itemIcon!.Enabled);
+        Run.Step(10);
+        Look(sheet, "game-more");
+    }
+
     private static string Label(string text, string name, string place, string alignment = "UpperLeft", string color = "#FFFFFF") =>
         Node(name, $$""" "Text": { "Value": "{{text}}", "Alignment": "{{alignment}}", "Color": "{{color}}" } """, place: place);
 
