@@ -16,6 +16,7 @@ public sealed class PackedSample : IDisposable
 
 public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSample>, IDisposable
 {
+    private readonly Dictionary<string, string> _documents = [];
     private TestRun? _run;
 
     /// <summary>A stalled request fails soon, not after the half minute that a player waits.</summary>
@@ -25,9 +26,15 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
 
     private TestRun Run => _run ?? throw new InvalidOperationException("No client runs.");
 
+    private string Official => Path.Combine(Game.Folders.Site, "patch/Official");
+
     public void Dispose()
     {
         _run?.Dispose();
+        foreach (var (path, content) in _documents)
+            File.WriteAllText(path, content);
+        if (Directory.Exists(Preview))
+            Directory.Delete(Preview, recursive: true);
         Game.Site.MendAll();
         Game.Site.ForgetRequests();
         if (Directory.Exists(Game.PersistentFolder))
@@ -124,6 +131,85 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
     {
         _isImpatient = fault == SiteFault.Stalled;
         Game.Site.Spoil(ending, fault);
+    }
+
+    [Fact]
+    public void The_clear_cache_setting_forgets_every_download_once()
+    {
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+        var downloads = Game.Site.BundleRequests;
+        Run.Dispose();
+        Game.Site.ForgetRequests();
+
+        _run = Game.Launch(out var end, beforeStart: _ =>
+        {
+            ConfigMgr.Instance.SetConfigVarBool(ConfigVar.ClearCache, true);
+            ConfigMgr.Instance.ConfigVarSave();
+        });
+
+        Assert.Equal(LaunchEnd.DownloadDialog, end);
+        Assert.Empty(Directory.GetFiles(DownloadCache.Folder, "*.pkb"));
+        Assert.False(ConfigMgr.Instance.GetConfigVarBool(ConfigVar.ClearCache));
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+        Assert.Equal(downloads, Game.Site.BundleRequests);
+        Assert.Equal(LaunchEnd.Login, Restart());
+        Assert.Empty(Game.Site.BundleRequests);
+    }
+
+    [Theory]
+    [InlineData("AppVersion.xml", "<versions><ver version='1.1.1'/><ver version='2.0.0'/></versions>", "http://localhost/")]
+    [InlineData("PatchHostList.xml", "<hosts><Patch AndroidBundleAddress='{0}/patch/Official/'/></hosts>", "http://localhost/")]
+    [InlineData("PatchHostList.xml", "{1}<PatchOld VersionAndroid='1.1.0' AndroidVersionAddress='https://127.0.0.1/new'/></hosts>", "https://127.0.0.1/new")]
+    public void An_application_that_the_site_turns_down_opens_a_page_on_consent_and_quits(string document, string content, string page)
+    {
+        Rewrite(document, content);
+
+        Assert.Equal(LaunchEnd.UpdateDialog, Launch());
+        Assert.Empty(Run.Window.OpenedPages);
+        Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
+        Assert.Equal([page], Run.Window.OpenedPages.Select(address => address.ToString()));
+        Assert.Empty(Run.Errors);
+    }
+
+    [Theory]
+    [InlineData("AndroidBundleAddress='{0}/patch/Preview/'")]
+    [InlineData("")]
+    public void The_preview_version_takes_everything_after_the_host_list_from_the_preview_folder(string bundles)
+    {
+        CopyFolder(Official, Preview);
+        var home = $"{Game.Url}/patch/Preview/";
+        Rewrite("PatchHostList.xml", $"""
+            {"{1}"}<PatchPreview VersionAndroid='1.1.0' {bundles} AndroidVersionAddress='{home}AppVersion.xml'
+             IOSBundleAddress='{home}' IOSVersionAddress='{home}AppVersion.xml' AnnouncementAddress='{home}Announcement.txt'
+             DefineVersionAddress='{home}DefineVersion.xml' serverlistAddress='{home}ServerList.xml'/></hosts>
+            """);
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+        Assert.Equal(["/patch/Official/PatchHostList.xml"], Game.Site.Requests.Where(request => !request.StartsWith("/patch/Preview/")).Select(request => request.Split('?')[0]));
+        Assert.NotEmpty(Game.Site.BundleRequests);
+    }
+
+    private string Preview => Path.Combine(Game.Folders.Site, "patch/Preview");
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    /// <summary>Replaces a document of the site until the test ends. {0} stands for the site's address, {1} for the host list's opening up to its official record.</summary>
+    private void Rewrite(string document, string content)
+    {
+        var path = Path.Combine(Official, document);
+        var original = _documents.TryGetValue(path, out var kept) ? kept : _documents[path] = File.ReadAllText(path);
+        var opening = original[..(original.IndexOf("/>", StringComparison.Ordinal) + 2)];
+        File.WriteAllText(path, content.Replace("{0}", Game.Url).Replace("{1}", opening));
     }
 
     private LaunchEnd Launch()
