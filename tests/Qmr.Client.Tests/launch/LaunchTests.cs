@@ -161,15 +161,16 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
     [InlineData("AppVersion.xml", "<versions><ver version='1.1.1'/><ver version='2.0.0'/></versions>", "http://localhost/")]
     [InlineData("PatchHostList.xml", "<hosts><Patch AndroidBundleAddress='{0}/patch/Official/'/></hosts>", "http://localhost/")]
     [InlineData("PatchHostList.xml", "{1}<PatchOld VersionAndroid='1.1.0' AndroidVersionAddress='https://127.0.0.1/new'/></hosts>", "https://127.0.0.1/new")]
-    public void An_application_that_the_site_turns_down_opens_a_page_on_consent_and_quits(string document, string content, string page)
+    [InlineData("PatchHostList.xml", "{1}<PatchOld VersionAndroid='1.1.0' AndroidVersionAddress='file:///etc/passwd'/></hosts>", "")]
+    public void An_application_that_the_site_turns_down_opens_a_web_page_on_consent_and_quits(string document, string content, string page)
     {
         Rewrite(document, content);
 
         Assert.Equal(LaunchEnd.UpdateDialog, Launch());
         Assert.Empty(Run.Window.OpenedPages);
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
-        Assert.Equal([page], Run.Window.OpenedPages.Select(address => address.ToString()));
-        Assert.Empty(Run.Errors);
+        Assert.Equal(page == "" ? [] : [page], Run.Window.OpenedPages.Select(address => address.ToString()));
+        Assert.Equal(page == "" ? ["\"file:///etc/passwd\" is no http or https address, and is not opened."] : [], Run.Errors);
     }
 
     [Theory]
