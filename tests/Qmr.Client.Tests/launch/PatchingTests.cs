@@ -18,17 +18,19 @@ public sealed class PatchingTests : IDisposable
         _game.Dispose();
     }
 
-    [Fact]
-    public void Killed_in_mid_download_the_next_start_fetches_no_finished_bundle_again_and_runs_one_version()
+    [Theory]
+    [InlineData("smap.pkb")]
+    [InlineData("model/body2.pkb")]
+    public void Killed_in_mid_download_the_next_start_fetches_no_finished_bundle_again_and_runs_one_version(string stalled)
     {
         _game.Pack();
-        _game.Site.Spoil("smap.pkb", SiteFault.Stalled);
+        _game.Site.Spoil(stalled, SiteFault.Stalled);
         Assert.Equal(LaunchEnd.DownloadDialog, Launch());
         WndForm_LoadingScreen.SendLoadCheckResult((int)Action_Type.Confirm);
-        Run.StepUntil(() => _game.Site.BundleRequests.Contains("smap.pkb"));
+        Run.StepUntil(() => _game.Site.BundleRequests.Contains(stalled) && Drafts.Any(draft => new FileInfo(draft).Length > 0));
         var finished = _game.Site.BundleRequests[..^1];
         Assert.Contains("fx.pkb", finished);
-        Run.Dispose();
+        Kill();
         _game.Site.MendAll();
         Release(2);
         _game.Patch();
@@ -39,7 +41,7 @@ public sealed class PatchingTests : IDisposable
 
         Assert.Equal(2, Run.Lua<long>("return Release"));
         Assert.Equal([ScriptBundle], finished.Intersect(_game.Site.BundleRequests));
-        Assert.Contains("smap.pkb", _game.Site.BundleRequests);
+        Assert.Contains(stalled, _game.Site.BundleRequests);
         var stored = ConfigMgr.Instance.GetConfigVarStr(ConfigVar.CachedBundleHash);
         Assert.Contains($"{ScriptBundle}:{_game.Manifest.HashOf(ScriptBundle)}", stored);
         Assert.Empty(Run.Errors);
@@ -74,6 +76,17 @@ public sealed class PatchingTests : IDisposable
         Assert.Equal(LaunchEnd.ErrorDialog, Launch());
         Assert.Contains(Run.Errors, error => error.Contains("the rules are missing"));
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
+    }
+
+    private static string[] Drafts => Directory.Exists(DownloadCache.Folder) ? Directory.GetFiles(DownloadCache.Folder, "*.part") : [];
+
+    /// <summary>Ends the client as a kill would, which leaves the half-written download behind.</summary>
+    private void Kill()
+    {
+        var drafts = Drafts.ToDictionary(path => path, File.ReadAllBytes);
+        Run.Dispose();
+        foreach (var (path, content) in drafts)
+            File.WriteAllBytes(path, content);
     }
 
     private LaunchEnd Launch()
