@@ -78,6 +78,22 @@ public sealed class PatchingTests : IDisposable
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
     }
 
+    [Fact]
+    public void A_script_that_nothing_requires_keeps_the_launch_waiting_and_counting()
+    {
+        _game.WriteScript("Forgotten.lua", "return 1");
+        _game.Pack(preinstall: true);
+        _run = _game.Start();
+        Run.LoadFirstScene();
+        Run.StepUntil(() => Main.LuaMgr is not null);
+        Run.StepSeconds(5);
+
+        Assert.Equal(EProcID.ProcessLunchGame, GameProcMgr.Instance!.eCurProcID);
+        Assert.True(ResMgr.Instance.IsLoadLuaFinish(out var read, out var listed) is false && read == listed - 1);
+        Assert.Equal($"正在載入遊戲腳本（{read}/{listed}）", WndForm_LoadingScreen.Instance!._BarText.Value);
+        Assert.Empty(Run.Errors);
+    }
+
     private static string[] Drafts => Directory.Exists(DownloadCache.Folder) ? Directory.GetFiles(DownloadCache.Folder, "*.part") : [];
 
     /// <summary>Ends the client as a kill would, which leaves the half-written download behind.</summary>
