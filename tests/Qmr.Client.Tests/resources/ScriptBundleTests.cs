@@ -70,12 +70,13 @@ public sealed class ScriptBundleTests : ServedBundles
             BundleHashChecker.Instance.UpdateBundleHash(bundle.Name, bundle.Hash);
 
         CheckAfter(() => Game.Site.Spoil("/Android", SiteFault.NotFound));
+        CheckAfter(() => Game.Site.Spoil("/Android", SiteFault.Altered));
         CheckAfter(Game.Site.MendAll);
         CheckAfter(() => Publish("Models/m1/m1_manager.txt", "changed"));
         CheckAfter(() => Publish("Scenes/Town01.scene.json", "{}"));
         CheckAfter(() => Main.bLoadBundle = false);
 
-        Assert.Equal("54434", Evaluate("return Reports"));
+        Assert.Equal("554434", Evaluate("return Reports"));
 
         void CheckAfter(Action change)
         {

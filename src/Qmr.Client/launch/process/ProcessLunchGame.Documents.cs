@@ -21,7 +21,7 @@ public sealed partial class ProcessLunchGame
         WndForm_LoadingScreen.Instance?.SetBundleCreateTime();
     }
 
-    private void StartDocument(DocumentTask task, DownloadStep next, int textID = BasicText.ReadingDocument)
+    private void LoadXMLStep(DocumentTask task, DownloadStep next, int textID = BasicText.ReadingDocument)
     {
         SetBarTextID(textID);
         (_documentState, _stepDownload) = (VersionState.NotDone, next);
@@ -29,7 +29,7 @@ public sealed partial class ProcessLunchGame
     }
 
     /// <summary>A document that has failed, or that turns this application down, ends the launch here.</summary>
-    private bool IsDocumentDone(string name)
+    private bool CheckCoroutineDone(string name)
     {
         if (_documentState == VersionState.Error)
             Fail($"==== Error, {name} Error ====");

@@ -23,17 +23,17 @@ public sealed partial class ProcessLunchGame
                 break;
 
             case DownloadStep.LoadPatchList:
-                StartDocument(PatchDocuments.LoadPatchList, DownloadStep.WaitPatchList);
+                LoadXMLStep(PatchDocuments.LoadPatchList, DownloadStep.WaitPatchList);
                 break;
-            case DownloadStep.WaitPatchList when IsDocumentDone("LoadPatchList"):
+            case DownloadStep.WaitPatchList when CheckCoroutineDone("LoadPatchList"):
                 UsePatchList();
                 break;
 
             case DownloadStep.LoadAppVersion:
                 SetLoadingProgress(0.15f);
-                StartDocument(PatchDocuments.LoadQMRVersion, DownloadStep.WaitAppVersion);
+                LoadXMLStep(PatchDocuments.LoadQMRVersion, DownloadStep.WaitAppVersion);
                 break;
-            case DownloadStep.WaitAppVersion when IsDocumentDone("LoadAppVersion"):
+            case DownloadStep.WaitAppVersion when CheckCoroutineDone("LoadAppVersion"):
                 _stepDownload = DownloadStep.GetResourceMainBundleManifest;
                 break;
 
@@ -60,27 +60,27 @@ public sealed partial class ProcessLunchGame
             case DownloadStep.LoadVersion:
                 SetLoadingProgress(0.45f);
                 _updateTimer.Mark("MainBundle");
-                StartDocument(PatchDocuments.LoadVersion, DownloadStep.WaitVersion);
+                LoadXMLStep(PatchDocuments.LoadVersion, DownloadStep.WaitVersion);
                 break;
-            case DownloadStep.WaitVersion when IsDocumentDone("LoadVersionState"):
+            case DownloadStep.WaitVersion when CheckCoroutineDone("LoadVersionState"):
                 _stepDownload = DownloadStep.LoadServerList;
                 break;
 
             case DownloadStep.LoadServerList:
                 SetLoadingProgress(0.55f);
                 _updateTimer.Mark("MainBundle");
-                StartDocument(PatchDocuments.LoadServerList, DownloadStep.WaitServerList);
+                LoadXMLStep(PatchDocuments.LoadServerList, DownloadStep.WaitServerList);
                 break;
-            case DownloadStep.WaitServerList when IsDocumentDone("LoadServerListState"):
+            case DownloadStep.WaitServerList when CheckCoroutineDone("LoadServerListState"):
                 _stepDownload = DownloadStep.LoadBundleSize;
                 break;
 
             case DownloadStep.LoadBundleSize:
                 SetLoadingProgress(0.75f);
                 _updateTimer.Mark("Version");
-                StartDocument(LoadBundleSize, DownloadStep.WaitBundleSize, BasicText.ReadingSizes);
+                LoadXMLStep(LoadBundleSize, DownloadStep.WaitBundleSize, BasicText.ReadingSizes);
                 break;
-            case DownloadStep.WaitBundleSize when IsDocumentDone("LoadBundleSizeState"):
+            case DownloadStep.WaitBundleSize when CheckCoroutineDone("LoadBundleSizeState"):
                 _stepDownload = DownloadStep.CheckDownloadSize;
                 break;
 

@@ -60,9 +60,11 @@ public sealed partial class AssetBundleManager
         return isCurrent ? CheckResult.MayReconnect : CheckResult.BundlesChanged;
     }
 
-    private static CheckResult Fail(string heading, string cause)
+    /// <param name="heading">The line for a download that failed; none for one that arrived and cannot be read.</param>
+    private static CheckResult Fail(string? heading, string cause)
     {
-        ZXDebug.Log(heading);
+        if (heading is not null)
+            ZXDebug.Log(heading);
         ZXDebug.LogError(cause);
         return CheckResult.Failed;
     }
@@ -94,7 +96,8 @@ public sealed partial class AssetBundleManager
 
         IsChecking = false;
         _mainBundleManifest_forCheck = request.Result ?? _mainBundleManifest_forCheck;
-        Report(request.Result is null ? Fail("==== Check Bundle Path Error ====", request.Error) : JudgeBundles());
+        var heading = request.IsUnreadable ? null : "==== Check Bundle Path Error ====";
+        Report(request.Result is null ? Fail(heading, request.Error) : JudgeBundles());
     }
 
     /// <summary>Comes after the check has ended, since a script answers one check by starting the other.</summary>

@@ -1,0 +1,117 @@
+namespace Qmr.Client.Tests;
+
+/// <summary>Launches of the sample game while its site changes.</summary>
+public sealed class PatchingTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.CopyOfSample();
+    private TestRun? _run;
+
+    public PatchingTests() => Release(1);
+
+    private TestRun Run => _run ?? throw new InvalidOperationException("No client runs.");
+
+    private string ScriptBundle => ResMgr.Instance.GetLuaBundleName() + Bundle.Extension;
+
+    public void Dispose()
+    {
+        _run?.Dispose();
+        _game.Dispose();
+    }
+
+    [Theory]
+    [InlineData("smap.pkb")]
+    [InlineData("model/body2.pkb")]
+    public void Killed_in_mid_download_the_next_start_fetches_no_finished_bundle_again_and_runs_one_version(string stalled)
+    {
+        _game.Pack();
+        _game.Site.Spoil(stalled, SiteFault.Stalled);
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        WndForm_LoadingScreen.SendLoadCheckResult((int)Action_Type.Confirm);
+        Run.StepUntil(() => _game.Site.BundleRequests.Contains(stalled) && Drafts.Any(draft => new FileInfo(draft).Length > 0));
+        var finished = _game.Site.BundleRequests[..^1];
+        Assert.Contains("fx.pkb", finished);
+        Kill();
+        _game.Site.MendAll();
+        Release(2);
+        _game.Patch();
+        _game.Site.ForgetRequests();
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+
+        Assert.Equal(2, Run.Lua<long>("return Release"));
+        Assert.Equal([ScriptBundle], finished.Intersect(_game.Site.BundleRequests));
+        Assert.Contains(stalled, _game.Site.BundleRequests);
+        var stored = ConfigMgr.Instance.GetConfigVarStr(ConfigVar.CachedBundleHash);
+        Assert.Contains($"{ScriptBundle}:{_game.Manifest.HashOf(ScriptBundle)}", stored);
+        Assert.Empty(Run.Errors);
+    }
+
+    [Fact]
+    public void After_a_change_on_the_site_exactly_the_changed_bundles_are_fetched()
+    {
+        _game.Pack();
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+        Run.Dispose();
+        Release(2);
+        _game.WritePicture("SmallMaps/stage1", "blue");
+        _game.WriteAsset("Models/body2/changed.txt", "changed");
+        _game.Patch();
+        _game.Site.ForgetRequests();
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+
+        Assert.Equal([ScriptBundle, "smap.pkb", "model/body2.pkb"], _game.Site.BundleRequests);
+        Assert.Equal(2, Run.Lua<long>("return Release"));
+    }
+
+    [Fact]
+    public void A_script_that_fails_as_the_scripts_start_ends_in_the_error_dialog_with_the_cause_in_the_log()
+    {
+        _game.WriteScript("Logic/QMRLuaMgr.lua", "error('the rules are missing')");
+        _game.Pack(preinstall: true);
+
+        Assert.Equal(LaunchEnd.ErrorDialog, Launch());
+        Assert.Contains(Run.Errors, error => error.Contains("the rules are missing"));
+        Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
+    }
+
+    [Fact]
+    public void A_script_that_nothing_requires_keeps_the_launch_waiting_and_counting()
+    {
+        _game.WriteScript("Forgotten.lua", "return 1");
+        _game.Pack(preinstall: true);
+        _run = _game.Start();
+        Run.LoadFirstScene();
+        Run.StepUntil(() => Main.LuaMgr is not null);
+        Run.StepSeconds(5);
+
+        Assert.Equal(EProcID.ProcessLunchGame, GameProcMgr.Instance!.eCurProcID);
+        Assert.True(ResMgr.Instance.IsLoadLuaFinish(out var read, out var listed) is false && read == listed - 1);
+        Assert.Equal($"正在載入遊戲腳本（{read}/{listed}）", WndForm_LoadingScreen.Instance!._BarText.Value);
+        Assert.Empty(Run.Errors);
+    }
+
+    private static string[] Drafts => Directory.Exists(DownloadCache.Folder) ? Directory.GetFiles(DownloadCache.Folder, "*.part") : [];
+
+    /// <summary>Ends the client as a kill would, which leaves the half-written download behind.</summary>
+    private void Kill()
+    {
+        var drafts = Drafts.ToDictionary(path => path, File.ReadAllBytes);
+        Run.Dispose();
+        foreach (var (path, content) in drafts)
+            File.WriteAllBytes(path, content);
+    }
+
+    private LaunchEnd Launch()
+    {
+        _run = _game.Launch(out var end);
+        return end;
+    }
+
+    /// <summary>Marks the scripts with a number that the running scripts show.</summary>
+    private void Release(int number) => _game.WriteScript(
+        "Main.lua", File.ReadAllText(Repository.PathOf("sample/game/Assets/LuaScript/Main.lua")) + $"\nRelease = {number}\n");
+}
