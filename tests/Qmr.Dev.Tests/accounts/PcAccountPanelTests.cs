@@ -80,7 +80,9 @@ public sealed class PcAccountPanelTests : IDisposable
     private void Press(SceneObject? target)
     {
         Assert.True(target != null && target.IsActiveInScene, $"{target} is not shown");
-        _run.Click(target.Rectangle!.ScreenBounds().Center);
+        // Off the centre, where the floating menu starts.
+        var bounds = target.Rectangle!.ScreenBounds();
+        _run.Click(bounds.Min + bounds.Size * new Vector2(0.15f, 0.5f));
         _run.Step();
     }
 

@@ -15,10 +15,10 @@ public static partial class SdkPanelScene
     {
         var canvas = new SceneObject("SdkPanels");
         canvas.Add<Canvas>();
-        // Behind the account panel, which the player deals with first.
-        FloatingButtons(canvas);
         var pc = PcPanel(canvas);
         new SceneObject("Demo").Add<Demo>(demo => demo.PanelTarnPC = pc.SceneObject);
+        // In front of the account panel: while the test panel is drawn, it takes the pointer from the whole canvas.
+        FloatingButtons(canvas);
         new SceneObject("PanelSwitch").Add<PanelSwitch>(panelSwitch => panelSwitch.Panel = pc.SceneObject);
     }
 
