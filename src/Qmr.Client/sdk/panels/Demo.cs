@@ -27,6 +27,8 @@ public sealed partial class Demo : Component
 
     private const int FieldLimit = 35, VolumeLimit = 25;
 
+    private static readonly GuiStyle Backdrop = new() { Background = Color.Parse("#101318") };
+
     // The tabs, left to right. The last three sections have none in the first layout; here they get one.
     private static readonly (string Caption, ApiMode Mode)[] Tabs =
     [
@@ -123,7 +125,8 @@ public sealed partial class Demo : Component
         _buttonSize = new(_gui_area_width * 0.9f, 120);
         _fieldSize = new(_gui_area_width * 0.9f - 45, 80);
 
-        using (Area(_gui_rc))
+        // Opaque, as the controls of the canvas beneath could not be reached through it anyway.
+        using (Area(_gui_rc, Backdrop))
         using (Scroll(ref _gui_scrollPosition, new(_gui_rc.Width, _gui_rc.Height)))
         {
             Header();
@@ -193,8 +196,9 @@ public sealed partial class Demo : Component
         using (Row(line: line))
         {
             // At the panel's font size a label of a few Chinese characters is wider than its nominal width.
-            Label(label, new(Math.Max(labelWidth, label.Length * 32 + 8)));
-            return TextField(text, limit, _fieldSize, content: content, line: line);
+            var width = Math.Max(labelWidth, label.Length * 32 + 8);
+            Label(label, new(width));
+            return TextField(text, limit, _fieldSize with { Width = _gui_area_width * 0.9f - 5 - width }, content: content, line: line);
         }
     }
 
