@@ -61,9 +61,13 @@ public sealed partial class Demo : Component
     private string nickname_textField = "", key_textField = "", value_textField = "", redirectno_textField = "";
     private string volume = "", volumeLabel = "音量";
 
-    public static string? status { get; set; }
+    private static string? _status, _result;
 
-    public static string? result { get; set; }
+    /// <summary>The header's status line.</summary>
+    public static string? status { get => _status; set => _status = value; }
+
+    /// <summary>The header's result, as several lines.</summary>
+    public static string? result { get => _result; set => _result = value; }
 
     public static bool IsApiMode(ApiMode mode) => mode == _ApiMode;
 
