@@ -41,9 +41,14 @@ public sealed class FloatingButtonTests : SdkRun
     public void Each_open_of_the_plain_button_asks_for_the_login_panel_and_turns_the_spin_around()
     {
         var plain = Scenes.FindComponent<ZXButton>()!;
-        Run.Click(plain.Transform.Position.AsVector2());
+        Run.Click(plain.Transform.Position.AsVector2() + new Vector2(5, 5));
         Assert.Equal((-15, "platform.BrindlePlatform.OpenDevLoginPanel()"), (rotation.rorate, Calls()));
-        plain.OpenMainFrame();
-        Assert.Equal(15, rotation.rorate);
+
+        // A short drag that ends near where it began counts as a tap, once.
+        var start = plain.Transform.Position.AsVector2();
+        Run.Drag(start, start + new Vector2(12, 0));
+        Assert.Equal((15, "platform.BrindlePlatform.OpenDevLoginPanel()"), (rotation.rorate, Calls()));
+        Run.Drag(plain.Transform.Position.AsVector2(), new(300, 300));
+        Assert.Equal((15, ""), (rotation.rorate, Calls()));
     }
 }

@@ -59,7 +59,12 @@ public static partial class SdkPanelScene
         plain.Rectangle.AnchoredPosition = new(60, 0);
         Label(plain, "Label", "ZX", 0, 0, 64, 64, 22);
         var zx = plain.Add<ZXButton>(button => button.zxbutton = plain);
-        Bind(plain, zx.OnClick, zx.OnDrag, zx.OnPointDown, zx.OnPointUp);
+        // A tap is the click's alone: its release would open the panel a second time.
+        Bind(plain, zx.OnClick, zx.OnDrag, zx.OnPointDown, () =>
+        {
+            if (zx.bDrag)
+                zx.OnPointUp();
+        });
 
         var menu = new FloatingMenu(canvas);
         var main = menu.Component;
