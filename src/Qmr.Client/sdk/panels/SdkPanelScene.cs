@@ -8,7 +8,7 @@ namespace Qmr.Client;
 /// </summary>
 public static partial class SdkPanelScene
 {
-    private const float Width = 620, Height = 470;
+    private const float Width = 560, Height = 470;
 
     /// <summary>Builds the scene into the current one.</summary>
     public static void Open()
@@ -24,7 +24,9 @@ public static partial class SdkPanelScene
 
     private static Panel_Tarn_PC PcPanel(SceneObject canvas)
     {
-        var panel = Box(canvas, "Panel_Tarn_PC", 0, 0, Width, Height);
+        // On the right, clear of the screen's centre, where the floating menu starts.
+        var panel = Box(canvas, "Panel_Tarn_PC", -Width / 2 - 20, 0, Width, Height);
+        panel.Rectangle!.AnchorMin = panel.Rectangle.AnchorMax = new(1, 0.5f);
         var root = Box(panel, "GroupTarn", 0, 0, Width, Height);
         var background = Box(root, "GroupTarnbackGround", 0, 0, Width, Height, CanvasBuilder.Panel);
         Label(root, "Title", "帳號中心", 0, Height / 2 - 34, Width - 160, 44, 28);
