@@ -11,7 +11,8 @@ internal sealed class SdkPanelVerb() : Verb(
     protected override int Run(ParseResult arguments, TextWriter log)
     {
         var project = ProjectOf(arguments);
-        var persistentFolder = arguments.GetValue(DataOption)?.FullName ?? project.WorkPath("sdk-panel");
+        // The player's own folder: the panels act as this machine's game does, on the same stored account.
+        var persistentFolder = PersistentFolderOf(arguments, project);
         using var site = new ScratchFolder(project.WorkPath("runs"));
         var accounts = new AccountBook(Path.Combine(project.WorkPath("server"), "accounts"));
         using var service = new PatchServer(site.Root, accounts: new AccountService(accounts, ReportFault).AnswerAsync);
