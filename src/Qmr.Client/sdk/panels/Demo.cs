@@ -163,7 +163,8 @@ public sealed partial class Demo : Component
 
     private void TabRow()
     {
-        var cell = _gui_area_width / (Enum.GetValues<ApiMode>().Length);
+        // The size stays with the button style, so every button of the panel has it.
+        var cell = _gui_area_width / Enum.GetValues<ApiMode>().Length;
         Skin.Button.FontSize = cell / 4;
         using (Row())
         {
@@ -173,7 +174,6 @@ public sealed partial class Demo : Component
                     _Independent_toggled(mode);
             }
         }
-        Skin.Button.FontSize = 30;
     }
 
     private void Section()
