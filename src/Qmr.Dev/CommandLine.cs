@@ -14,6 +14,7 @@ public static class CommandLine
         new PackVerb(),
         new ServeVerb(),
         new EditMapVerb(),
+        new SdkPanelVerb(),
         new ConvertDataVerb(),
         new ScriptApiVerb(),
     ];

@@ -169,6 +169,12 @@ public sealed class ReplyTests : SdkRun
         Reply(null);
         foreach (var text in Gen.Frequency((4, formed), (1, shapeless)).Array[30_000].Single())
             Assert.True(Record.Exception(() => Reply(text)) is null, text);
+
+        // The test panel takes every slot over, with handlers of its own.
+        new SceneObject("Demo").Add<Demo>();
+        Run.Step();
+        foreach (var text in Gen.Frequency((4, formed), (1, shapeless)).Array[10_000].Single())
+            Assert.True(Record.Exception(() => Reply(text)) is null, text);
     }
 
     [Fact]

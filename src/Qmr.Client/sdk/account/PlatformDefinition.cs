@@ -4,5 +4,6 @@ namespace Qmr.Client;
 [Export]
 public enum PlatformDefinition
 {
-    None,
+    None = 0,
+    NintendoSwitch = 20,
 }
