@@ -34,6 +34,8 @@ public sealed class SampleMapTests : IDisposable
     [Fact]
     public void Two_players_see_each_other_walk_and_talk_and_meet_again_after_the_map_server_has_gone()
     {
+        _tour.WaitUntil(() => MusicProxy.main?.SceneObject.Get<SoundSource>() is { IsPlaying: true, Clip.Name: var music } && music.EndsWith("001"));
+
         var other = Join();
         var arrival = other.Expect(Protocol.PlayerArrived);
         arrival.UInt32();
