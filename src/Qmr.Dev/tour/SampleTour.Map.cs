@@ -69,12 +69,12 @@ public static partial class SampleTour
                 {
                     var (account, _, token) = tour.Game.Accounts.CreateGuest();
                     companion = Bot.Join(tour.Game.Servers.Login, account, token, World, CompanionName);
-                    companion.Walk(new(1056, 1100), new(1056, 760));
+                    // Seen while still on the way.
+                    companion.Walk(new(1184, 1150), new(1184, 760));
                     tour.WaitForText($"{Tags}", CompanionName);
-                    tour.StepSeconds(1.2);
                     companion.Say("月色真好，一起走走？");
                     tour.WaitForText($"{Tags}", "月色");
-                    tour.StepSeconds(0.5);
+                    tour.StepSeconds(0.6);
                 }),
                 new("server-gone", tour =>
                 {

@@ -57,6 +57,12 @@ function WndForm_NameTags:LocalOf(point)
     return at
 end
 
+-- A line is read whole: its bubble keeps off the sides of the screen, even when its speaker is at the edge.
+function WndForm_NameTags:WithinSides(x, object)
+    local room = (self.area.Rectangle.Rect.width - object.Rectangle.Rect.width) / 2
+    return math.max(-room, math.min(room, x))
+end
+
 function WndForm_NameTags:OnFrame()
     local seen = {}
     for _, entity in ipairs(MapInfoMgr.Everyone()) do
@@ -68,7 +74,7 @@ function WndForm_NameTags:OnFrame()
 
         local bubble = self.bubbles[entity]
         if bubble and at and Clock.Time < bubble.until_ then
-            bubble.object.Rectangle.AnchoredPosition = Vector2(at.x, at.y + (entity.talks and 64 or 24))
+            bubble.object.Rectangle.AnchoredPosition = Vector2(self:WithinSides(at.x, bubble.object), at.y + (entity.talks and 64 or 24))
         elseif bubble then
             bubble.object.Active = false
         end

@@ -37,7 +37,9 @@ function BaseEntity:Init(options)
 end
 
 function BaseEntity:Destroy()
-    SpriteManagerPool.Instance:removeSprite(self.sprite)
+    local pool = SpriteManagerPool.Instance
+    pool:removeSprite(self.sprite)
+    if self.shadow then pool:removeSprite(self.shadow) end
     self.object:Destroy()
 end
 
