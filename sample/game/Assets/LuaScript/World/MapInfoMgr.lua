@@ -8,10 +8,12 @@ local CELL = 64
 -- The level's files, scene and picture of the small map.
 local LEVEL, SCENE = 1, "stage1"
 
--- What the event file places, by its code: the sprite, whether its tag opens a talk, and how high the tag hangs.
+-- What the event file places, by its code: a character with its sprite, whether its tag opens a talk and how high the tag hangs;
+-- or an object of the scene, which is moved there.
 local PLACED = {
     [1001] = { sprite = "body2", talks = true, height = 150 },
     [2001] = { sprite = "object1", height = 100 },
+    [3001] = { sceneObject = "Warp" },
 }
 
 -- Where a player without a place of their own comes in: beside the warp.
@@ -83,7 +85,11 @@ local function placeEvents()
     for index = 0, events.Count - 1 do
         local event = events[index]
         local kind = PLACED[event.eveCode]
-        if kind then
+        if kind and kind.sceneObject then
+            local object = Scenes.Find("Placed"):Find(kind.sceneObject)
+            object.Transform.Position = Vector3(event.eveX + CELL / 2, 0, -(event.eveY + CELL / 2))
+            object.Active = true
+        elseif kind then
             local placed = BaseEntity.New({
                 name = GameDataMgr.GetNpcName(event.eveCode), sprite = kind.sprite, id = event.eveCode,
                 position = { x = event.eveX + CELL / 2, y = event.eveY + CELL / 2 } })
@@ -170,6 +176,10 @@ end
 function MapInfoMgr.GoTo(point)
     if MapInfoMgr.IsBlocked(point.x, point.y) then return false end
     map.goal = point
+    local ripples = Scenes.Find("Placed"):Find("Goal")
+    ripples.Transform.Position = Vector3(point.x, 0, -point.y)
+    ripples.Active = true
+    ripples:GetInChildren(ParticleSystem):Restart()
     local from = map.player.position
     AStarMgr.Instance:QMR_CalculateRoute(Vector3(from.x, 0, from.y), Vector3(point.x, 0, point.y), false)
     return true
