@@ -22,12 +22,15 @@ local function play(self, state)
     self.sprite:Play(state)
 end
 
----{ name, sprite, position, id }. The sprite's name must be ready in the pool.
+local WHITE = { 255, 255, 255 }
+
+---{ name, sprite, position, id, tint }. The sprite's name must be ready in the pool; a tint of { r, g, b } colours it.
 function BaseEntity:Init(options)
     self.name, self.id = options.name, options.id
     self.object = SceneObject(options.name)
     local pool = SpriteManagerPool.Instance
-    self.sprite = assert(pool:createSprite(options.sprite, 255, 255, 255, 255, 255, 255, 255, 255, false, false), options.sprite)
+    local r, g, b = unpack(options.tint or WHITE)
+    self.sprite = assert(pool:createSprite(options.sprite, r, g, b, 255, 255, 255, 255, 255, false, false), options.sprite)
     self.sprite.SceneObject:SetParent(self.object)
     self.shadow = pool:getShadow()
     if self.shadow then self.shadow.SceneObject:SetParent(self.object) end

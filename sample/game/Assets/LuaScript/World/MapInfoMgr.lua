@@ -21,6 +21,9 @@ local ARRIVAL = { x = 1312, y = 352 }
 
 local SPRITES = { "body1", "body2", "object1" }
 
+-- Other players wear the player's clothes in the colours of dusk, to be told apart at a glance.
+local OTHERS_TINT = { 214, 200, 255 }
+
 local map
 
 function MapInfoMgr.Instance()
@@ -155,7 +158,7 @@ end
 
 function MapInfoMgr.Arrive(player)
     if not map or not map.isLoaded or map.others[player.id] then return end
-    map.others[player.id] = BaseEntity.New({ name = player.name, sprite = "body1", position = player.position, id = player.id })
+    map.others[player.id] = BaseEntity.New({ name = player.name, sprite = "body1", position = player.position, id = player.id, tint = OTHERS_TINT })
     Events.Raise("EntityArrived", map.others[player.id])
 end
 
