@@ -5,9 +5,7 @@ WndForm_Hud = WndForm.Define("WndForm_Hud", EGuiLayer.Main)
 -- Seconds before the skill can be cast again.
 local COOLDOWN = 6
 
--- The map's size in its units, which the small map's picture covers.
-local MAP_WIDTH, MAP_HEIGHT = 2560, 1536
-
+-- The skill's icon, and the icon bundles' mode for skills.
 local SKILL_ICON, SKILL_ICONS = "1", 2
 
 -- Texts
@@ -16,7 +14,7 @@ local PLACE = 300
 local DOT_COLORS = {
     me = Color(0.96, 0.83, 0.45, 1),
     placed = Color(0.44, 0.80, 0.69, 1),
-    other = Color(0.96, 0.92, 0.82, 1),
+    other = Color(0.84, 0.78, 1, 1),
 }
 
 function WndForm_Hud:OnOpen()
@@ -47,12 +45,14 @@ function WndForm_Hud:ShowCooldown()
     self.skillCount.Value = left > 0 and tostring(math.ceil(left)) or ""
 end
 
--- One dot for each on the map, the player's drawn last so that it is on top.
+-- One dot for each on the map, the player's drawn last so that it is on top. The picture covers the whole grid.
 function WndForm_Hud:PlaceDots()
+    local map, picture = MapInfoMgr.Instance(), self.mapPicture.Rectangle.SizeDelta
+    local scaleX, scaleY = picture.x / (map.width * MapInfoMgr.CELL), picture.y / (map.height * MapInfoMgr.CELL)
     local seen = {}
     for _, entity in ipairs(MapInfoMgr.Everyone()) do
         local dot = self.dots[entity] or self:AddDot(entity)
-        dot.Rectangle.AnchoredPosition = Vector2(entity.position.x / MAP_WIDTH * 240, -entity.position.y / MAP_HEIGHT * 144)
+        dot.Rectangle.AnchoredPosition = Vector2(entity.position.x * scaleX, -entity.position.y * scaleY)
         seen[entity] = true
     end
     for entity, dot in pairs(self.dots) do

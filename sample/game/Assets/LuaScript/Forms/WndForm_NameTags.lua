@@ -45,7 +45,7 @@ function WndForm_NameTags:OnPlayerSaid(player, text)
     local bubble = self.bubbles[entity] or { object = self.bubblePattern:Copy(self.bubblePattern.Parent) }
     bubble.object:Find("Text"):Get(Text).Value = text
     bubble.object.Active = true
-    bubble.until_ = Clock.Time + SPEECH_SECONDS
+    bubble.endsAt = Clock.Time + SPEECH_SECONDS
     self.bubbles[entity] = bubble
 end
 
@@ -73,7 +73,7 @@ function WndForm_NameTags:OnFrame()
         if at then tag.Rectangle.AnchoredPosition = at end
 
         local bubble = self.bubbles[entity]
-        if bubble and at and Clock.Time < bubble.until_ then
+        if bubble and at and Clock.Time < bubble.endsAt then
             bubble.object.Rectangle.AnchoredPosition = Vector2(self:WithinSides(at.x, bubble.object), at.y + (entity.talks and 64 or 24))
         elseif bubble then
             bubble.object.Active = false

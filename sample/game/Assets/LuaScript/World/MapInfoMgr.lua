@@ -1,9 +1,12 @@
 -- The map that the player is on: its grid and scene, who stands on it, and where a click on the ground leads.
 -- While it is loaded, MapInfoMgr.Instance() answers its table, which the on-screen joystick asks for the player.
 
-MapInfoMgr = {}
+MapInfoMgr = {
+    ---The side of a cell of the grid, in map units.
+    CELL = 64,
+}
 
-local CELL = 64
+local CELL = MapInfoMgr.CELL
 
 -- The level's files, scene and picture of the small map.
 local LEVEL, SCENE = 1, "stage1"
