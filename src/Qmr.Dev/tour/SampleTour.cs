@@ -7,7 +7,7 @@ public static partial class SampleTour
 {
     private const string DownloadDialog = "WndForm_LoadingScreen/Front/DownloadDialog";
 
-    public static TourStop[] Stops => [.. ToTheMap, .. OnTheMap];
+    public static TourStop[] Stops => [.. ToTheMap, .. OnTheMap, .. BagStops];
 
     /// <summary>From the first launch until the player stands on the map with the HUD around them.</summary>
     public static TourStop[] ToTheMap =>
