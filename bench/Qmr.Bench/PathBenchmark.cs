@@ -44,6 +44,7 @@ public sealed class PathBenchmark : Benchmark
             ("an open field", (_, _) => false),
             ("a maze", Mazes.Winding(1500, 700, seed: 1)),
             ("a goal that cannot be reached", (x, y) => (x, y) == (1498, 698)),
+            ("a goal walled in", (x, y) => Math.Abs(x - 1498) <= 1 && Math.Abs(y - 698) <= 1 && (x, y) != (1498, 698)),
         ];
         foreach (var (what, isWall) in maps)
         {

@@ -47,6 +47,22 @@ public sealed class PathFindingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_search_that_has_taken_many_nodes_finds_the_way_out_or_gives_up_at_once(bool gap)
+    {
+        // A wall between start and goal, open only at its far end when there is a gap.
+        var nodes = Mazes.Spawn(400, 300, (x, y) => x == 300 && (y < 299 || !gap));
+
+        var route = AStarHelper.Calculate(nodes[0], nodes[399]);
+
+        Assert.Equal(gap ? AR_SUCCESS : AR_FAILED_NOPATH, AStarHelper.Result);
+        Assert.Equal(gap ? nodes[300 + 299 * 400] : null, route?.Find(node => node.Position.X == 300));
+        if (gap)
+            Assert.Contains(_run.Log, entry => entry.Text.Contains("closet Length:") && int.Parse(entry.Text.Split(':')[^1]) > 1 << 16);
+    }
+
     [Fact]
     public void A_very_long_route_does_not_overflow_the_stack()
     {

@@ -18,6 +18,9 @@ public static class AStarHelper
     private const double StraightSeconds = 0.5;
     private const double SimulationSeconds = 3;
 
+    // A search that has taken this many nodes may be one that cannot end but by running out of them; it asks once.
+    private const int ReachCheckAfter = 1 << 16;
+
     /// <summary>The outcome of the last search or blocked-column test.</summary>
     public static AStarResult Result { get; set; }
 
@@ -32,6 +35,11 @@ public static class AStarHelper
         {
             if (!CanGoOn(search.OpenCount, Stopwatch.GetElapsedTime(began, search.Timestamp).TotalSeconds, MainSeconds))
                 return null;
+            if (search.ClosedCount == ReachCheckAfter && !Reachability<T>.Shared.Joins(start, goal))
+            {
+                Result = AStarResult.AR_FAILED_NOPATH;
+                return null;
+            }
         }
         while (!search.Step());
 
