@@ -178,6 +178,18 @@ public sealed class ReplyTests : SdkRun
     }
 
     [Fact]
+    public void A_player_information_reply_without_its_fields_is_logged_by_the_test_panel()
+    {
+        var panel = new SceneObject("Demo").Add<Demo>();
+        Run.Step();
+        panel.GetPlayerInfos();
+
+        Reply("""1@@@9@@@{"reply":99}###x""");
+
+        Assert.Contains(Run.Errors, error => error.Contains("the SDK test panel"));
+    }
+
+    [Fact]
     public void No_password_token_or_key_reaches_the_log_at_any_level()
     {
         ZXDebug.SetLogLevel(ZXDebug.Level_Trace);

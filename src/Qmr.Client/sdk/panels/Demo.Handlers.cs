@@ -95,7 +95,7 @@ public sealed partial class Demo
     /// <summary>Asks the service for the player's id, nickname and platform.</summary>
     public void GetPlayerInfos() => TarnFunction.AdditionalTarnProtocol(
         (eNetCmd_Extended)RequestPlayerInfos, [TarnFunction.GetDeviceId(), TarnFunction.GetPlayerId()],
-        (eNetCmd_Extended)RequestPlayerInfos_reply, OnRequestPlayerInfos_Reply);
+        (eNetCmd_Extended)RequestPlayerInfos_reply, Guard(OnRequestPlayerInfos_Reply));
 
     public void OnRequestPlayerInfos_Reply(string[]? args)
     {
