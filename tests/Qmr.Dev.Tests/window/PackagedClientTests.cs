@@ -1,0 +1,71 @@
+using static Qmr.Testing.Probe;
+using static Qmr.Testing.WindowStep;
+
+namespace Qmr.Dev.Tests;
+
+/// <summary>The packed sample in its real window on a virtual screen, played with real clicks, against a web server of Debian's.</summary>
+public sealed class PackagedClientTests
+{
+    private const int LoginX = 1010;
+
+    private static readonly TimeSpan QuitTime = TimeSpan.FromSeconds(30);
+
+    /// <summary>A first start, at 1280 x 720. The points are where the windowless tour draws the same things.</summary>
+    private static WindowStep[] FirstStart =>
+    [
+        new("logo", JustLook, Is(911, 240, 216, 80, 60), Is(640, 600, 68, 84, 136)),
+        // The loading screen's bar under the dialog.
+        new("download", JustLook, Is(700, 425, 208, 87, 66), Is(537, 425, 58, 67, 107), Is(640, 252, 224, 181, 96), Is(640, 662, 40, 93, 86)),
+        new("confirm", Click(742, 425), IsNot(700, 425, 208, 87, 66)),
+        .. Login,
+        new("name", screen =>
+        {
+            screen.Click(LoginX, 457);
+            screen.Type("Lin");
+        }, Is(857, 456, 244, 234, 210)),
+        // The button dims while the account service and the login server answer.
+        new("guest-login", Click(LoginX, 546), Is(900, 546, 91, 45, 51)),
+    ];
+
+    /// <summary>The downloads are kept, so no dialog asks for them.</summary>
+    private static WindowStep[] SecondStart => [new("logo", JustLook, Is(911, 240, 216, 80, 60)), .. Login];
+
+    /// <summary>The scripts have started and shown the server list, each server with the colour of its status.</summary>
+    private static WindowStep[] Login =>
+    [
+        new("login", JustLook, Is(LoginX, 546, 206, 80, 60), Is(LoginX, 140, 217, 176, 96), Is(868, 219, 79, 184, 153), Is(868, 283, 240, 158, 77)),
+    ];
+
+    [Fact]
+    public void A_packed_client_downloads_on_confirm_and_logs_in_by_real_clicks_and_a_second_start_downloads_no_bundle()
+    {
+        using var sample = new PackagedSample();
+        using var screen = new VirtualScreen();
+        var pictures = Repository.PathOf($"artifacts/window/{DateTime.Now:yyyyMMdd-HHmmss}-{Environment.ProcessId}");
+
+        Play(sample, screen, FirstStart, Path.Combine(pictures, "first"));
+        var firstStart = sample.SiteRequests;
+        Play(sample, screen, SecondStart, Path.Combine(pictures, "second"));
+        var secondStart = sample.SiteRequests[firstStart.Length..];
+
+        Assert.Contains(firstStart, request => request.Contains(Bundle.Extension));
+        Assert.Contains(secondStart, request => request.StartsWith("/patch/Official/Android/Android?"));
+        Assert.DoesNotContain(secondStart, request => request.Contains(Bundle.Extension));
+    }
+
+    /// <summary>Walks the steps, then closes the window as its close button does, which quits the game.</summary>
+    private static void Play(PackagedSample sample, VirtualScreen screen, WindowStep[] steps, string pictures)
+    {
+        using var client = sample.StartClient(screen);
+        try
+        {
+            WindowWalk.Go(screen, client, steps, pictures);
+            Assert.Equal(1, screen.CloseWindows());
+            Assert.Equal(0, client.WaitForExit(QuitTime));
+        }
+        finally
+        {
+            File.WriteAllLines(Path.Combine(pictures, "client.log"), client.Output);
+        }
+    }
+}
