@@ -16,6 +16,9 @@ public sealed class Screenshot(int width, int height, Color32[] pixels)
         return Math.Abs(seen.R - color.R) <= tolerance && Math.Abs(seen.G - color.G) <= tolerance && Math.Abs(seen.B - color.B) <= tolerance;
     }
 
+    /// <summary>Whether anything is drawn: a bare virtual screen is black.</summary>
+    public bool IsBlank => Array.TrueForAll(pixels, pixel => pixel.R + pixel.G + pixel.B == 0);
+
     public bool Shows(Probe probe) => Shows(probe.X, probe.Y, probe.Color) != probe.IsAbsent;
 
     public void Save(string path)

@@ -47,9 +47,12 @@ public sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>What the screen shows now.</summary>
-    public Screenshot Capture()
+    public Screenshot Capture() => Capture(0, 0, Width, Height);
+
+    /// <summary>What a part of the screen shows now, from the top left. A small part is quicker to read.</summary>
+    public Screenshot Capture(int left, int top, int width, int height)
     {
-        var picture = XGetImage(_display, XDefaultRootWindow(_display), 0, 0, (uint)Width, (uint)Height, AllPlanes, ZPixmap);
+        var picture = XGetImage(_display, XDefaultRootWindow(_display), left, top, (uint)width, (uint)height, AllPlanes, ZPixmap);
         if (picture == 0)
             throw new InvalidOperationException($"The screen of {Name} cannot be read.");
         try
@@ -57,18 +60,18 @@ public sealed class VirtualScreen : IDisposable
             var head = Marshal.PtrToStructure<ImageHead>(picture);
             if (head is not { BitsPerPixel: 32, RedMask: 0xFF0000, GreenMask: 0xFF00, BlueMask: 0xFF, ByteOrder: 0 })
                 throw new InvalidOperationException($"The screen of {Name} has pixels of {head.BitsPerPixel} bits that this does not read.");
-            var bytes = new byte[head.BytesPerLine * Height];
+            var bytes = new byte[head.BytesPerLine * height];
             Marshal.Copy(head.Data, bytes, 0, bytes.Length);
-            var pixels = new Color32[Width * Height];
-            for (var y = 0; y < Height; y++)
+            var pixels = new Color32[width * height];
+            for (var y = 0; y < height; y++)
             {
-                for (var x = 0; x < Width; x++)
+                for (var x = 0; x < width; x++)
                 {
                     var at = y * head.BytesPerLine + x * 4;
-                    pixels[y * Width + x] = new(bytes[at + 2], bytes[at + 1], bytes[at]);
+                    pixels[y * width + x] = new(bytes[at + 2], bytes[at + 1], bytes[at]);
                 }
             }
-            return new(Width, Height, pixels);
+            return new(width, height, pixels);
         }
         finally
         {
