@@ -23,8 +23,10 @@ public sealed class PackagedClientTests
             screen.Click(LoginX, 457);
             screen.Type("Lin");
         }, Is(857, 456, 244, 234, 210)),
+        // At three quarters of the size, the same picture is drawn smaller, and the pointer still hits what it shows.
+        new("smaller", screen => screen.ResizeWindows(960, 540), Is(757, 409, 206, 80, 60), Is(1100, 600, 0, 0, 0)),
         // The button dims while the account service and the login server answer.
-        new("guest-login", Click(LoginX, 546), Is(900, 546, 91, 45, 51)),
+        new("guest-login", Click(757, 409), Is(675, 409, 91, 45, 51)),
     ];
 
     /// <summary>The downloads are kept, so no dialog asks for them.</summary>

@@ -85,26 +85,26 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Types text at the keyboard.</summary>
     public void Type(string text) => Tool("type", "--delay", "100", text);
 
-    /// <summary>Asks every window that can be asked to close, as its close button does, and gives how many were asked.</summary>
+    /// <summary>Asks every window to close, as its close button does, and gives how many were asked.</summary>
     public int CloseWindows()
     {
         var (protocols, delete) = (XInternAtom(_display, "WM_PROTOCOLS", false), XInternAtom(_display, "WM_DELETE_WINDOW", false));
-        XQueryTree(_display, XDefaultRootWindow(_display), out _, out _, out var children, out var count);
-        var windows = new nint[count];
-        if (count > 0)
-        {
-            Marshal.Copy(children, windows, 0, (int)count);
-            XFree(children);
-        }
-        var asked = 0;
-        foreach (var window in windows.Where(window => Accepts(window, delete)))
+        var windows = Windows(delete);
+        foreach (var window in windows)
         {
             var message = new ClientMessageEvent { Type = ClientMessage, Window = window, MessageType = protocols, Format = 32, Data0 = delete };
             XSendEvent(_display, window, false, 0, ref message);
-            asked++;
         }
         XFlush(_display);
-        return asked;
+        return windows.Length;
+    }
+
+    /// <summary>Gives every window this size, as a player who drags its corner does. It keeps its top left corner.</summary>
+    public void ResizeWindows(int width, int height)
+    {
+        foreach (var window in Windows(XInternAtom(_display, "WM_DELETE_WINDOW", false)))
+            XResizeWindow(_display, window, (uint)width, (uint)height);
+        XFlush(_display);
     }
 
     public void Dispose()
@@ -113,6 +113,19 @@ public sealed class VirtualScreen : IDisposable
         _server.Kill();
         _server.WaitForExit();
         _server.Dispose();
+    }
+
+    /// <summary>The windows that programs have opened: those that can be asked to close.</summary>
+    private nint[] Windows(nint closeProtocol)
+    {
+        XQueryTree(_display, XDefaultRootWindow(_display), out _, out _, out var children, out var count);
+        var windows = new nint[count];
+        if (count > 0)
+        {
+            Marshal.Copy(children, windows, 0, (int)count);
+            XFree(children);
+        }
+        return Array.FindAll(windows, window => Accepts(window, closeProtocol));
     }
 
     private bool Accepts(nint window, nint protocol)

@@ -32,6 +32,9 @@ internal static class Xlib
     public static extern int XSendEvent(nint display, nint window, bool propagate, long eventMask, ref ClientMessageEvent message);
 
     [DllImport(Library)]
+    public static extern int XResizeWindow(nint display, nint window, uint width, uint height);
+
+    [DllImport(Library)]
     public static extern int XFlush(nint display);
 
     [DllImport(Library)]
