@@ -25,8 +25,8 @@ public sealed class PackagedClientTests
         }, Is(857, 456, 244, 234, 210)),
         // At three quarters of the size, the same picture is drawn smaller, and the pointer still hits what it shows.
         new("smaller", screen => screen.ResizeWindows(960, 540), Is(757, 409, 206, 80, 60), Is(1100, 600, 0, 0, 0)),
-        // The button dims while the account service and the login server answer.
-        new("guest-login", Click(757, 409), Is(675, 409, 91, 45, 51)),
+        // The button dims while the account service and the login server answer, and the form goes when they have.
+        new("guest-login", Click(757, 409), IsNot(675, 409, 206, 80, 60)),
     ];
 
     /// <summary>The downloads are kept, so no dialog asks for them.</summary>
@@ -49,10 +49,15 @@ public sealed class PackagedClientTests
         var firstStart = sample.SiteRequests;
         Play(sample, screen, SecondStart, Path.Combine(pictures, "second"));
         var secondStart = sample.SiteRequests[firstStart.Length..];
+        File.WriteAllLines(Path.Combine(pictures, "site.log"), sample.SiteRequests);
 
-        Assert.Contains(firstStart, request => request.Contains(Bundle.Extension));
-        Assert.Contains(secondStart, request => request.StartsWith("/patch/Official/Android/Android?"));
-        Assert.DoesNotContain(secondStart, request => request.Contains(Bundle.Extension));
+        // The documents, with the manifest among them, are asked for again; the bundles are not.
+        var documents = firstStart.Select(PathOf).Where(path => !path.EndsWith(Bundle.Extension)).ToArray();
+        Assert.Contains("/patch/Official/Android/Android", documents);
+        Assert.True(documents.Length < firstStart.Length);
+        Assert.Equal(documents, secondStart.Select(PathOf));
+
+        static string PathOf(string request) => request.Split('?')[0];
     }
 
     /// <summary>Walks the steps, then closes the window as its close button does, which quits the game.</summary>
