@@ -20,12 +20,14 @@ public sealed class StartBenchmark : Benchmark
         // The first round warms the disk's cache, and downloads what the client's later starts find at hand.
         for (var round = 0; round <= Rounds; round++)
         {
-            var (clientTime, bareTime) = (UntilFirstFrame(screen, sample.StartClient(screen)), UntilFirstFrame(screen, screen.Start(empty, [EmptyWindow.Verb])));
+            var clientTime = UntilFirstFrame(screen, sample.StartClient(screen));
+            var bareTime = UntilFirstFrame(screen, screen.Start(empty, [EmptyWindow.Verb]));
             if (round > 0)
                 (client, bare) = (Math.Min(client, clientTime), Math.Min(bare, bareTime));
         }
         yield return Figure.AtMost(
-            "process start to first frame of the packed client", client / bare, 2, "×", $"an empty window: {bare * 1000:0} ms; the client: {client * 1000:0} ms");
+            "process start to first frame of the packed client", client / bare, 2, "×",
+            $"an empty window: {bare * 1000:0} ms; the client: {client * 1000:0} ms");
     }
 
     /// <summary>Seconds from the program's start until a picture shows in the middle of the screen. Then closes the window.</summary>

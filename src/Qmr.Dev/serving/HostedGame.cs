@@ -15,7 +15,7 @@ public sealed class HostedGame : IDisposable
     /// <param name="port">The site's port.</param>
     /// <param name="intercept">Sees each request to the site first.</param>
     /// <param name="serverFolder">Where the servers keep what outlives them. Default: .qmr/server in the project.</param>
-    /// <param name="siteUrl">Where another web server serves the site folder. Then the web server here answers only the account service.</param>
+    /// <param name="siteUrl">Where another web server serves the site folder. Then the one here answers only the account service.</param>
     public HostedGame(
         GameProject project, string? folder = null, int port = 0, Func<HttpContext, RequestDelegate, Task>? intercept = null,
         string? serverFolder = null, string? siteUrl = null)

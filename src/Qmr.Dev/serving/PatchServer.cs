@@ -8,7 +8,7 @@ using Microsoft.Extensions.Hosting;
 
 namespace Qmr.Dev;
 
-/// <summary>A static web server on loopback for a packed site, and the account service. The folder may be filled after the server has started.</summary>
+/// <summary>A static web server on loopback for a packed site, and the account service. The folder may be filled later.</summary>
 public sealed class PatchServer : IDisposable
 {
     private readonly WebApplication _server;

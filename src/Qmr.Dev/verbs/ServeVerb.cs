@@ -33,7 +33,9 @@ internal sealed class ServeVerb() : Verb(
         using var stop = new StopSignal();
         using var game = new HostedGame(ProjectOf(arguments), keep, arguments.GetValue(PortOption), siteUrl: siteUrl);
         game.Pack(game.Options with { Preinstall = arguments.GetValue(PreinstallOption), IsForPlayers = keep is not null }, log);
-        log.WriteLine(siteUrl is null ? $"Serving {game.Options.PatchUrl} until Ctrl+C." : $"Serving the game's servers for {siteUrl} until Ctrl+C.");
+        log.WriteLine(siteUrl is null
+            ? $"Serving {game.Options.PatchUrl} until Ctrl+C."
+            : $"Serving the game's servers for {siteUrl} until Ctrl+C.");
         log.WriteLine(keep is null
             ? $"To make a client for it: ./run.sh pack --out DIR --patch-url {game.Options.PatchUrl}"
             : $"Start a client with {Path.Combine(game.Folders.Package, "Qmr")}");

@@ -15,7 +15,8 @@ public sealed class PackagedClientTests
     [
         new("logo", JustLook, Is(911, 240, 216, 80, 60), Is(640, 600, 68, 84, 136)),
         // The loading screen's bar under the dialog.
-        new("download", JustLook, Is(700, 425, 208, 87, 66), Is(537, 425, 58, 67, 107), Is(640, 252, 224, 181, 96), Is(640, 662, 40, 93, 86)),
+        new("download", JustLook,
+            Is(700, 425, 208, 87, 66), Is(537, 425, 58, 67, 107), Is(640, 252, 224, 181, 96), Is(640, 662, 40, 93, 86)),
         new("confirm", Click(742, 425), IsNot(700, 425, 208, 87, 66)),
         .. Login,
         new("name", screen =>
@@ -35,7 +36,8 @@ public sealed class PackagedClientTests
     /// <summary>The scripts have started and shown the server list, each server with the colour of its status.</summary>
     private static WindowStep[] Login =>
     [
-        new("login", JustLook, Is(LoginX, 546, 206, 80, 60), Is(LoginX, 140, 217, 176, 96), Is(868, 219, 79, 184, 153), Is(868, 283, 240, 158, 77)),
+        new("login", JustLook,
+            Is(LoginX, 546, 206, 80, 60), Is(LoginX, 140, 217, 176, 96), Is(868, 219, 79, 184, 153), Is(868, 283, 240, 158, 77)),
     ];
 
     [Fact]

@@ -43,7 +43,8 @@ public sealed partial class PackagedSample : IDisposable
     public string PlayerFolder => _folder.PathOf("player");
 
     /// <summary>Path and query of every request that the site has answered, oldest first.</summary>
-    public string[] SiteRequests => [.. _site.Output.Select(line => Request().Match(line)).Where(m => m.Success).Select(m => m.Groups[1].Value)];
+    public string[] SiteRequests =>
+        [.. _site.Output.Select(line => Request().Match(line)).Where(found => found.Success).Select(found => found.Groups[1].Value)];
 
     /// <summary>What the game's servers have said.</summary>
     public string[] ServerOutput => _servers?.Output ?? [];

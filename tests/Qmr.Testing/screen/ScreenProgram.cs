@@ -53,7 +53,10 @@ public sealed class ScreenProgram : IDisposable
             while (!found.Task.Wait(TimeSpan.FromMilliseconds(100)))
             {
                 if (_process.HasExited || DateTime.UtcNow > deadline)
-                    throw new TimeoutException($"{Path.GetFileName(_process.StartInfo.FileName)} did not say \"{words}\":\n{string.Join('\n', Output)}");
+                {
+                    var program = Path.GetFileName(_process.StartInfo.FileName);
+                    throw new TimeoutException($"{program} did not say \"{words}\":\n{string.Join('\n', Output)}");
+                }
             }
             return found.Task.Result;
         }

@@ -13,7 +13,8 @@ public sealed class Screenshot(int width, int height, Color32[] pixels)
     public bool Shows(int x, int y, Color32 color, int tolerance = 24)
     {
         var seen = this[x, y];
-        return Math.Abs(seen.R - color.R) <= tolerance && Math.Abs(seen.G - color.G) <= tolerance && Math.Abs(seen.B - color.B) <= tolerance;
+        return Math.Abs(seen.R - color.R) <= tolerance && Math.Abs(seen.G - color.G) <= tolerance
+            && Math.Abs(seen.B - color.B) <= tolerance;
     }
 
     /// <summary>Whether anything is drawn: a bare virtual screen is black.</summary>

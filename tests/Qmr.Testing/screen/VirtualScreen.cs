@@ -4,7 +4,7 @@ using static Qmr.Testing.Xlib;
 
 namespace Qmr.Testing;
 
-/// <summary>An X server of its own with no monitor, on the first display number that is free, so that runs side by side do not meet.</summary>
+/// <summary>An X server of its own with no monitor, on the first free display number, so that runs side by side do not meet.</summary>
 public sealed class VirtualScreen : IDisposable
 {
     private readonly Process _server;
@@ -14,7 +14,8 @@ public sealed class VirtualScreen : IDisposable
     {
         (Width, Height) = (width, height);
         // The server chooses the display number and writes it to the descriptor that it is given.
-        _server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"];
+        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -23,7 +24,7 @@ public sealed class VirtualScreen : IDisposable
         _server.BeginErrorReadLine();
         var number = _server.StandardOutput.ReadLine();
         if (!int.TryParse(number, out _))
-            throw new InvalidOperationException($"Xvfb gave no display number, but \"{number}\" (exit code {(_server.HasExited ? _server.ExitCode : "none")}).");
+            throw new InvalidOperationException($"Xvfb gave no display number, but \"{number}\".");
         Name = $":{number}";
         _display = XOpenDisplay(Name);
         if (_display == 0)
@@ -59,7 +60,7 @@ public sealed class VirtualScreen : IDisposable
         {
             var head = Marshal.PtrToStructure<ImageHead>(picture);
             if (head is not { BitsPerPixel: 32, RedMask: 0xFF0000, GreenMask: 0xFF00, BlueMask: 0xFF, ByteOrder: 0 })
-                throw new InvalidOperationException($"The screen of {Name} has pixels of {head.BitsPerPixel} bits that this does not read.");
+                throw new InvalidOperationException($"The screen of {Name} has {head.BitsPerPixel}-bit pixels, which this does not read.");
             var bytes = new byte[head.BytesPerLine * height];
             Marshal.Copy(head.Data, bytes, 0, bytes.Length);
             var pixels = new Color32[width * height];
@@ -92,7 +93,14 @@ public sealed class VirtualScreen : IDisposable
         var windows = Windows(delete);
         foreach (var window in windows)
         {
-            var message = new ClientMessageEvent { Type = ClientMessage, Window = window, MessageType = protocols, Format = 32, Data0 = delete };
+            var message = new ClientMessageEvent
+            {
+                Type = ClientMessage,
+                Window = window,
+                MessageType = protocols,
+                Format = 32,
+                Data0 = delete,
+            };
             XSendEvent(_display, window, false, 0, ref message);
         }
         XFlush(_display);

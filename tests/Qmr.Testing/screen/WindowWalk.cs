@@ -22,8 +22,8 @@ public static class WindowWalk
                 {
                     shot.Save(picture);
                     var probes = string.Join("; ", step.Shows.Select(probe => probe.Describe(shot)));
-                    throw new TimeoutException(
-                        $"The screen did not reach \"{step.Name}\" (see {picture}): {probes}\n{string.Join('\n', program.Output.TakeLast(30))}");
+                    var output = string.Join('\n', program.Output.TakeLast(30));
+                    throw new TimeoutException($"The screen did not reach \"{step.Name}\" (see {picture}): {probes}\n{output}");
                 }
                 Thread.Sleep(50);
             }
