@@ -26,9 +26,9 @@ public static class Scripts
     }
 
     /// <summary>Runs Lua, and gives the first value that it returns: <c>run.Lua&lt;int&gt;("return #Bag")</c>.</summary>
-    public static T Lua<T>(this TestRun run, string code) => Main.LuaMgr!.State.Evaluate<T>(code, "test");
+    public static T Lua<T>(this WindowlessHost run, string code) => Main.LuaMgr!.State.Evaluate<T>(code, "test");
 
-    public static object? Lua(this TestRun run, string code) => run.Lua<object?>(code);
+    public static object? Lua(this WindowlessHost run, string code) => run.Lua<object?>(code);
 
     /// <summary>Takes what the scripts have noted since it was last asked: a text for each `Note`, its values joined by spaces.</summary>
     public static string[] Notes(this TestRun run) => run.Lua<string[]>("return TakeNotes()");

@@ -31,7 +31,8 @@ public sealed class StoredMember
         if (!MembersByType.TryGetValue(type, out var members))
         {
             var inherited = type.BaseType is { } parent ? Of(parent) : [];
-            var own = type.GetMembers(Declared).Where(IsStored).Select(member => new StoredMember(member));
+            // An override is the base's member, already listed. Listed again, it would be set after this type's own members.
+            var own = type.GetMembers(Declared).Where(member => IsStored(member) && !IsOverride(member)).Select(member => new StoredMember(member));
             MembersByType[type] = members = [.. inherited, .. own];
         }
         return members;
@@ -46,6 +47,9 @@ public sealed class StoredMember
         else
             ((PropertyInfo)_member).SetValue(owner, value, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
+
+    private static bool IsOverride(MemberInfo member) =>
+        member is PropertyInfo { GetMethod: { } getter } && getter.GetBaseDefinition().DeclaringType != getter.DeclaringType;
 
     private static bool IsStored(MemberInfo member) => member switch
     {

@@ -47,6 +47,26 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal(Layers.NumberOf("UI"), root.Find("B/Inner")!.Layer);
     }
 
+    [Fact]
+    public void An_object_based_on_a_template_keeps_the_place_that_the_template_gives_it()
+    {
+        _run.AddBuiltIn("Corner.template.json", """
+            { "components": { "RectangleTransform": { "Pin": [1, 1], "AnchoredPosition": [-14, -14], "SizeDelta": [52, 52] } } }
+            """);
+        _run.AddBuiltIn("Box.template.json", """{ "components": { "RectangleTransform": { "SizeDelta": [100, 100] } } }""");
+        var root = _run.Create("""
+            { "components": { "RectangleTransform": {} }, "children": [{ "name": "Box", "basedOn": "Box",
+              "components": { "RectangleTransform": { "SizeDelta": [400, 300] } },
+              "children": [{ "name": "Close", "basedOn": "Corner", "components": { "TemplateProbe": {} } }, { "name": "Moved", "basedOn": "Corner",
+                "components": { "RectangleTransform": { "AnchoredPosition": [-20, -30] } } }] }] }
+            """).Copy();
+
+        var (close, moved) = (root.Find("Box/Close")!.Rectangle!, root.Find("Box/Moved")!.Rectangle!);
+        Assert.Equal((new Vector2(1), new Vector2(-14)), (close.Pivot, close.AnchoredPosition));
+        Assert.Equal(new Vector2(160, 110), close.Rect.Center + close.LocalPosition.AsVector2());
+        Assert.Equal(new Vector2(-20, -30), moved.AnchoredPosition);
+    }
+
     [Theory]
     [InlineData("\"active\": ]", "invalid")]
     [InlineData("\"colour\": 1", "Inline/A: an object has no \"colour\"")]

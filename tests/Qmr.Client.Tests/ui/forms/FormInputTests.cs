@@ -17,10 +17,16 @@ public sealed class FormInputTests : IDisposable
     [Fact]
     public void A_click_reaches_the_script_while_the_form_is_active_and_the_button_shrinks_in_place()
     {
-        var (form, button) = Open("""
+        var (form, button) = Open(
+            """
             "WndClickMethod": { "_methodName": "OnClick", "_comp": "A#Image", "btnAction": "Cancel", "_ClickValue": 7, "_ClickString": "七" }
+            """,
+            """
+            { "name": "Stretched", "components": { "RectangleTransform": { "Anchors": [0, 0, 1, 1], "Pivot": [0, 0] },
+                                                   "WndClickMethod": { "_methodName": "OnClick" } } }
             """);
         Assert.Equal(new Vector2(690, 310), button.ScreenCenter());
+        Assert.Equal(new Vector2(690, 310), button.Find("Stretched")!.ScreenCenter());
 
         _run.Press(button);
         _run.StepSeconds(0.2);

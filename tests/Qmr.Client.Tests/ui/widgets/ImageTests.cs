@@ -82,7 +82,7 @@ public sealed class ImageTests() : WidgetTests(draws: true)
 
     [Theory]
     [InlineData("""["#00FF00"]""", "#FFFF00")]
-    [InlineData("""["#00FFFF", "#00FFFF", "#00FFFF"]""", "#00FF00")]
+    [InlineData("""["#00FFFF", "#00FFFF", "#00FFFF"]""", "#00FFFF")]
     public void A_mesh_has_its_own_colours_only_when_it_has_them_all(string colors, string expected)
     {
         Show(Node("Mesh", $$"""

@@ -20,6 +20,9 @@ require "Forms.WndForm_Login"
 -- The map
 
 -- The bag and the settings
+require "Data.BagItems"
+require "Forms.WndForm_Bag"
+require "Forms.WndForm_Settings"
 
 -- For developers
 require "Logic.DebugCommand"

@@ -1,6 +1,6 @@
 namespace Qmr.Client;
 
-/// <summary>Draws a mesh of triangles on a canvas, around its pivot and tinted by its colour.</summary>
+/// <summary>Draws a mesh of triangles on a canvas, around its pivot: in its own colours, or in the graphic's when it lacks some.</summary>
 public sealed class CanvasMesh : Graphic
 {
     [Stored] public Mesh? mesh { get; set => SetShape(ref field, value); }
@@ -13,7 +13,7 @@ public sealed class CanvasMesh : Graphic
         if (mesh == null || mesh.Topology != Topology.Triangles)
             return;
         foreach (var vertex in mesh.Vertices)
-            builder.AddVertex(vertex with { Color = mesh.HasColors ? vertex.Color * Color : Color });
+            builder.AddVertex(mesh.HasColors ? vertex : vertex with { Color = Color });
         for (var i = 0; i + 2 < mesh.Indices.Count; i += 3)
             builder.AddTriangle(mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
     }
