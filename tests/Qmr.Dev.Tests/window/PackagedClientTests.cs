@@ -49,7 +49,7 @@ public sealed class PackagedClientTests
 
         Play(sample, screen, FirstStart, Path.Combine(pictures, "first"));
         var firstStart = sample.SiteRequests;
-        Play(sample, screen, SecondStart, Path.Combine(pictures, "second"));
+        var secondOutput = Play(sample, screen, SecondStart, Path.Combine(pictures, "second"));
         var secondStart = sample.SiteRequests[firstStart.Length..];
         File.WriteAllLines(Path.Combine(pictures, "site.log"), sample.SiteRequests);
 
@@ -58,12 +58,14 @@ public sealed class PackagedClientTests
         Assert.Contains("/patch/Official/Android/Android", documents);
         Assert.True(documents.Length < firstStart.Length);
         Assert.Equal(documents, secondStart.Select(PathOf));
+        // Neither the second start nor the quit hooks that closing its window ran logged an error.
+        Assert.DoesNotContain(secondOutput, line => line.StartsWith("[error]"));
 
         static string PathOf(string request) => request.Split('?')[0];
     }
 
-    /// <summary>Walks the steps, then closes the window as its close button does, which quits the game.</summary>
-    private static void Play(PackagedSample sample, VirtualScreen screen, WindowStep[] steps, string pictures)
+    /// <summary>Walks the steps, then closes the window as its close button does, which quits the game. Gives what it printed.</summary>
+    private static string[] Play(PackagedSample sample, VirtualScreen screen, WindowStep[] steps, string pictures)
     {
         using var client = sample.StartClient(screen);
         try
@@ -71,6 +73,7 @@ public sealed class PackagedClientTests
             WindowWalk.Go(screen, client, steps, pictures);
             Assert.Equal(1, screen.CloseWindows());
             Assert.Equal(0, client.WaitForExit(QuitTime));
+            return client.Output;
         }
         finally
         {
