@@ -8,7 +8,8 @@ game_packages=(
   libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
 )
-test_packages=(xvfb xauth xdotool curl)
+# The real window runs under Xvfb, is clicked with xdotool, and the packed site is served by Debian's own python3 web server.
+test_packages=(xvfb xauth xdotool curl python3)
 
 fail() {
   echo "$1" >&2

@@ -1,5 +1,8 @@
 using Qmr.Bench;
 
+if (args is [EmptyWindow.Verb])
+    return EmptyWindow.Show();
+
 if (args is [_, var seedText] && int.TryParse(seedText, out var seed))
     FaultRun.Seed = seed;
 

@@ -5,8 +5,8 @@ public static class Checkout
 {
     private static readonly string Root = FindRoot();
 
-    /// <summary>Where the build left the player's program: beside the tools, in the same configuration.</summary>
-    public static string PlayerFolder => PathOf($"artifacts/bin/Qmr.Desktop/{new DirectoryInfo(AppContext.BaseDirectory).Name}");
+    /// <summary>Where the build laid out the player's program, precompiled: beside the tools, in the same configuration.</summary>
+    public static string PlayerFolder => PathOf($"artifacts/publish/Qmr.Desktop/{new DirectoryInfo(AppContext.BaseDirectory).Name}");
 
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
 

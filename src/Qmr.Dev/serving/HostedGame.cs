@@ -15,19 +15,20 @@ public sealed class HostedGame : IDisposable
     /// <param name="port">The site's port.</param>
     /// <param name="intercept">Sees each request to the site first.</param>
     /// <param name="serverFolder">Where the servers keep what outlives them. Default: .qmr/server in the project.</param>
+    /// <param name="siteUrl">Where another web server serves the site folder. Then the one here answers only the account service.</param>
     public HostedGame(
         GameProject project, string? folder = null, int port = 0, Func<HttpContext, RequestDelegate, Task>? intercept = null,
-        string? serverFolder = null)
+        string? serverFolder = null, string? siteUrl = null)
     {
         Project = project;
         Folders = new(folder ?? (_scratch = new(project.WorkPath("runs"))).Root);
         Folders.Claim();
         Accounts = new(Path.Combine(serverFolder ?? project.WorkPath("server"), "accounts"));
-        _site = new(Folders.Site, port, intercept, new AccountService(Accounts, ReportFault).AnswerAsync);
+        _site = new(siteUrl is null ? Folders.Site : null, port, intercept, new AccountService(Accounts, ReportFault).AnswerAsync);
         Servers = new(Accounts.IsLoggedIn, ReportFault);
 
         // Servers start before the pack, because their addresses go into the server list and the build settings.
-        Options = new(_site.Url)
+        Options = new(siteUrl ?? _site.Url)
         {
             LoginServer = Servers.Login,
             Values = new Dictionary<string, string> { [DesktopBridge.AccountServiceSetting] = _site.Url + PackOptions.AccountServicePath },

@@ -8,20 +8,20 @@ using Microsoft.Extensions.Hosting;
 
 namespace Qmr.Dev;
 
-/// <summary>A static web server on loopback for a packed site. The folder may be filled after the server has started.</summary>
+/// <summary>A static web server on loopback for a packed site, and the account service. The folder may be filled later.</summary>
 public sealed class PatchServer : IDisposable
 {
     private readonly WebApplication _server;
 
-    /// <param name="siteFolder">The document root.</param>
+    /// <param name="siteFolder">The document root. Without one, only the account service answers.</param>
     /// <param name="port">With 0 the system chooses.</param>
     /// <param name="intercept">Sees each request first, with the step that serves the file.</param>
     /// <param name="accounts">Answers the requests below <see cref="PackOptions.AccountServicePath"/>.</param>
     public PatchServer(
-        string siteFolder, int port = 0, Func<HttpContext, RequestDelegate, Task>? intercept = null, RequestDelegate? accounts = null)
+        string? siteFolder, int port = 0, Func<HttpContext, RequestDelegate, Task>? intercept = null, RequestDelegate? accounts = null)
     {
-        var root = Directory.CreateDirectory(siteFolder).FullName;
-        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = root });
+        var root = siteFolder is null ? null : Directory.CreateDirectory(siteFolder).FullName;
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = root ?? AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         _server = builder.Build();
@@ -29,7 +29,8 @@ public sealed class PatchServer : IDisposable
             _server.Use(intercept);
         if (accounts is not null)
             _server.Map(PackOptions.AccountServicePath, (IApplicationBuilder branch) => branch.Run(accounts));
-        _server.UseStaticFiles(new StaticFileOptions { FileProvider = new PhysicalFileProvider(root), ServeUnknownFileTypes = true });
+        if (root is not null)
+            _server.UseStaticFiles(new StaticFileOptions { FileProvider = new PhysicalFileProvider(root), ServeUnknownFileTypes = true });
         Task.Run(() => _server.StartAsync()).GetAwaiter().GetResult();
         Url = _server.Urls.Single();
     }

@@ -5,7 +5,7 @@ namespace Qmr.Dev;
 internal sealed class ServeVerb() : Verb(
     "serve",
     "Packs the project, then runs its patch site and the sample's servers on loopback for packaged clients, until Ctrl+C.",
-    PortOption, OutOption, ProjectOption, PreinstallOption)
+    PortOption, OutOption, SiteUrlOption, ProjectOption, PreinstallOption)
 {
     private static readonly Option<ushort> PortOption = new("--port")
     {
@@ -19,13 +19,23 @@ internal sealed class ServeVerb() : Verb(
         HelpName = "DIR",
     };
 
+    private static readonly Option<string> SiteUrlOption = new("--site-url")
+    {
+        Description = "Another web server serves DIR/site at this address; then only the game's servers and the account service run here",
+        HelpName = "URL",
+    };
+
     protected override int Run(ParseResult arguments, TextWriter log)
     {
-        var keep = arguments.GetValue(OutOption)?.FullName;
+        var (keep, siteUrl) = (arguments.GetValue(OutOption)?.FullName, arguments.GetValue(SiteUrlOption));
+        if (siteUrl is not null && keep is null)
+            throw new ToolException("--site-url needs --out DIR, whose site folder the other web server serves.");
         using var stop = new StopSignal();
-        using var game = new HostedGame(ProjectOf(arguments), keep, arguments.GetValue(PortOption));
+        using var game = new HostedGame(ProjectOf(arguments), keep, arguments.GetValue(PortOption), siteUrl: siteUrl);
         game.Pack(game.Options with { Preinstall = arguments.GetValue(PreinstallOption), IsForPlayers = keep is not null }, log);
-        log.WriteLine($"Serving {game.Options.PatchUrl} until Ctrl+C.");
+        log.WriteLine(siteUrl is null
+            ? $"Serving {game.Options.PatchUrl} until Ctrl+C."
+            : $"Serving the game's servers for {siteUrl} until Ctrl+C.");
         log.WriteLine(keep is null
             ? $"To make a client for it: ./run.sh pack --out DIR --patch-url {game.Options.PatchUrl}"
             : $"Start a client with {Path.Combine(game.Folders.Package, "Qmr")}");

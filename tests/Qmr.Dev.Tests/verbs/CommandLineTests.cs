@@ -9,6 +9,7 @@ public sealed class CommandLineTests
     [InlineData("pack --out x", "--patch-url")]
     [InlineData("pack --out x --patch-url ftp://localhost", "http or https")]
     [InlineData("serve --port 70000", "70000")]
+    [InlineData("serve --site-url http://127.0.0.1:8000", "--out")]
     [InlineData("play --project /nowhere", "no project.json")]
     public void A_wrong_command_fails_with_one_line(string arguments, string expected)
     {

@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using static Qmr.Testing.Xlib;
+
+namespace Qmr.Testing;
+
+/// <summary>An X server of its own with no monitor, on the first free display number, so that runs side by side do not meet.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    private readonly Process _server;
+    private readonly nint _display;
+
+    public VirtualScreen(int width = 1280, int height = 720)
+    {
+        (Width, Height) = (width, height);
+        // The server chooses the display number and writes it to the descriptor that it is given.
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"];
+        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        }) ?? throw new InvalidOperationException("Xvfb did not start.");
+        _server.ErrorDataReceived += (_, _) => { };
+        _server.BeginErrorReadLine();
+        var number = _server.StandardOutput.ReadLine();
+        if (!int.TryParse(number, out _))
+            throw new InvalidOperationException($"Xvfb gave no display number, but \"{number}\".");
+        Name = $":{number}";
+        _display = XOpenDisplay(Name);
+        if (_display == 0)
+            throw new InvalidOperationException($"The display {Name} cannot be opened.");
+    }
+
+    /// <summary>What DISPLAY is set to for the programs that are to show on this screen.</summary>
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Starts a program on this screen. Its output is collected in <see cref="ScreenProgram.Output"/>.</summary>
+    public ScreenProgram Start(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        var start = new ProcessStartInfo(program, arguments) { Environment = { ["DISPLAY"] = Name } };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
+        return new ScreenProgram(start);
+    }
+
+    /// <summary>What the screen shows now.</summary>
+    public Screenshot Capture() => Capture(0, 0, Width, Height);
+
+    /// <summary>What a part of the screen shows now, from the top left. A small part is quicker to read.</summary>
+    public Screenshot Capture(int left, int top, int width, int height)
+    {
+        var picture = XGetImage(_display, XDefaultRootWindow(_display), left, top, (uint)width, (uint)height, AllPlanes, ZPixmap);
+        if (picture == 0)
+            throw new InvalidOperationException($"The screen of {Name} cannot be read.");
+        try
+        {
+            var head = Marshal.PtrToStructure<ImageHead>(picture);
+            if (head is not { BitsPerPixel: 32, RedMask: 0xFF0000, GreenMask: 0xFF00, BlueMask: 0xFF, ByteOrder: 0 })
+                throw new InvalidOperationException($"The screen of {Name} has {head.BitsPerPixel}-bit pixels, which this does not read.");
+            var bytes = new byte[head.BytesPerLine * height];
+            Marshal.Copy(head.Data, bytes, 0, bytes.Length);
+            var pixels = new Color32[width * height];
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    var at = y * head.BytesPerLine + x * 4;
+                    pixels[y * width + x] = new(bytes[at + 2], bytes[at + 1], bytes[at]);
+                }
+            }
+            return new(width, height, pixels);
+        }
+        finally
+        {
+            XDestroyImage(picture);
+        }
+    }
+
+    /// <summary>Moves the pointer there and clicks the left button, as a player does. From the top left.</summary>
+    public void Click(int x, int y) => Tool("mousemove", "--sync", $"{x}", $"{y}", "click", "1");
+
+    /// <summary>Types text at the keyboard.</summary>
+    public void Type(string text) => Tool("type", "--delay", "100", text);
+
+    /// <summary>Asks every window to close, as its close button does, and gives how many were asked.</summary>
+    public int CloseWindows()
+    {
+        var (protocols, delete) = (XInternAtom(_display, "WM_PROTOCOLS", false), XInternAtom(_display, "WM_DELETE_WINDOW", false));
+        var windows = Windows(delete);
+        foreach (var window in windows)
+        {
+            var message = new ClientMessageEvent
+            {
+                Type = ClientMessage,
+                Window = window,
+                MessageType = protocols,
+                Format = 32,
+                Data0 = delete,
+            };
+            XSendEvent(_display, window, false, 0, ref message);
+        }
+        XFlush(_display);
+        return windows.Length;
+    }
+
+    /// <summary>Gives every window this size, as a player who drags its corner does. It keeps its top left corner.</summary>
+    public void ResizeWindows(int width, int height)
+    {
+        foreach (var window in Windows(XInternAtom(_display, "WM_DELETE_WINDOW", false)))
+            XResizeWindow(_display, window, (uint)width, (uint)height);
+        XFlush(_display);
+    }
+
+    public void Dispose()
+    {
+        XCloseDisplay(_display);
+        _server.Kill();
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+
+    /// <summary>The windows that programs have opened: those that can be asked to close.</summary>
+    private nint[] Windows(nint closeProtocol)
+    {
+        XQueryTree(_display, XDefaultRootWindow(_display), out _, out _, out var children, out var count);
+        var windows = new nint[count];
+        if (count > 0)
+        {
+            Marshal.Copy(children, windows, 0, (int)count);
+            XFree(children);
+        }
+        return Array.FindAll(windows, window => Accepts(window, closeProtocol));
+    }
+
+    private bool Accepts(nint window, nint protocol)
+    {
+        if (XGetWMProtocols(_display, window, out var list, out var count) == 0)
+            return false;
+        var protocols = new nint[count];
+        Marshal.Copy(list, protocols, 0, count);
+        XFree(list);
+        return protocols.Contains(protocol);
+    }
+
+    private void Tool(params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Name } })!;
+        tool.WaitForExit();
+        if (tool.ExitCode != 0)
+            throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed with {tool.ExitCode}.");
+    }
+}

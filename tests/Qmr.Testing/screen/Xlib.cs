@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+
+namespace Qmr.Testing;
+
+/// <summary>The few calls of the X client library that reading the screen and closing a window take.</summary>
+internal static class Xlib
+{
+    private const string Library = "libX11.so.6";
+
+    public const int ClientMessage = 33, ZPixmap = 2;
+    public const ulong AllPlanes = ulong.MaxValue;
+
+    [DllImport(Library)]
+    public static extern nint XOpenDisplay(string name);
+
+    [DllImport(Library)]
+    public static extern int XCloseDisplay(nint display);
+
+    [DllImport(Library)]
+    public static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(Library)]
+    public static extern nint XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport(Library)]
+    public static extern int XQueryTree(nint display, nint window, out nint root, out nint parent, out nint children, out uint count);
+
+    [DllImport(Library)]
+    public static extern int XGetWMProtocols(nint display, nint window, out nint protocols, out int count);
+
+    [DllImport(Library)]
+    public static extern int XSendEvent(nint display, nint window, bool propagate, long eventMask, ref ClientMessageEvent message);
+
+    [DllImport(Library)]
+    public static extern int XResizeWindow(nint display, nint window, uint width, uint height);
+
+    [DllImport(Library)]
+    public static extern int XFlush(nint display);
+
+    [DllImport(Library)]
+    public static extern int XFree(nint data);
+
+    [DllImport(Library)]
+    public static extern nint XGetImage(nint display, nint drawable, int x, int y, uint width, uint height, ulong planes, int format);
+
+    [DllImport(Library)]
+    public static extern int XDestroyImage(nint image);
+
+    /// <summary>The client message of an X event, padded to the size of every event.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    public struct ClientMessageEvent
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(32)] public nint Window;
+        [FieldOffset(40)] public nint MessageType;
+        [FieldOffset(48)] public int Format;
+        [FieldOffset(56)] public long Data0;
+        [FieldOffset(64)] public long Data1;
+    }
+
+    /// <summary>The head of an image that the server sent.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct ImageHead
+    {
+        public int Width, Height, XOffset, Format;
+        public nint Data;
+        public int ByteOrder, BitmapUnit, BitmapBitOrder, BitmapPad, Depth, BytesPerLine, BitsPerPixel;
+        public ulong RedMask, GreenMask, BlueMask;
+    }
+}
