@@ -28,6 +28,10 @@ public sealed class PackagedClientTests
         new("smaller", screen => screen.ResizeWindows(960, 540), Is(757, 409, 206, 80, 60), Is(1100, 600, 0, 0, 0)),
         // The button dims while the account service and the login server answer, and the form goes when they have.
         new("guest-login", Click(757, 409), IsNot(675, 409, 206, 80, 60)),
+        // The map, at 960 x 540: the skill button's bolt, the settings button and the joystick's pad.
+        new("map", JustLook, Is(862, 440, 255, 238, 198), Is(740, 470, 27, 35, 71), Is(100, 412, 96, 152, 142)),
+        // The bag's sort and close buttons.
+        new("bag", Click(740, 490), Is(760, 482, 195, 70, 53), Is(862, 48, 224, 95, 71)),
     ];
 
     /// <summary>The downloads are kept, so no dialog asks for them.</summary>
@@ -41,7 +45,7 @@ public sealed class PackagedClientTests
     ];
 
     [Fact]
-    public void A_packed_client_downloads_on_confirm_and_logs_in_by_real_clicks_and_a_second_start_downloads_no_bundle()
+    public void A_packed_client_downloads_on_confirm_and_reaches_the_map_by_real_clicks_and_a_second_start_downloads_no_bundle()
     {
         using var sample = new PackagedSample();
         using var screen = new VirtualScreen();
