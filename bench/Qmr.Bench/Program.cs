@@ -1,5 +1,8 @@
 using Qmr.Bench;
 
+if (args is [KillFaults.ChildVerb, ..])
+    return KillFaults.RunChild(args);
+
 if (args is [_, var seedText] && int.TryParse(seedText, out var seed))
     FaultRun.Seed = seed;
 
