@@ -31,11 +31,11 @@ public sealed class KillFaults : FaultRun
             var work = KilledWork.All[kill % KilledWork.All.Length];
             var (place, first) = (folder.PathOf(work.Name), kill * SavesPerKill);
             work.BeforeStart(place, Random);
-            var draftsBefore = DraftsIn(place);
+            var draftsBefore = DraftsIn(work.WrittenFolder(place));
             var reported = KillDuring(work, place, first);
             saves += reported + 1 - first ?? 0;
             // A new draft left behind shows that the kill came in the middle of a write.
-            drafts += DraftsIn(place) > draftsBefore ? 1 : 0;
+            drafts += DraftsIn(work.WrittenFolder(place)) > draftsBefore ? 1 : 0;
             if (work.Check(place, first, reported) is { } fault)
             {
                 failed++;

@@ -36,5 +36,8 @@ public abstract class KilledWork
     /// <summary>The saves that the folder may hold after a kill: the last one that ended, and the one under way.</summary>
     protected static int?[] Allowed(int? previous, int first, int? saved) => [saved ?? previous, saved + 1 ?? first];
 
+    /// <summary>The folder to which the work writes, where a kill may leave drafts.</summary>
+    public virtual string WrittenFolder(string folder) => folder;
+
     public virtual void Finish(string folder) { }
 }
