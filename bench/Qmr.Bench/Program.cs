@@ -1,7 +1,10 @@
 using Qmr.Bench;
 
+// The benchmarks start this program again for work of their own.
 if (args is [EmptyWindow.Verb])
     return EmptyWindow.Show();
+if (args is [KillFaults.ChildVerb, ..])
+    return KillFaults.RunChild(args);
 
 if (args is [_, var seedText] && int.TryParse(seedText, out var seed))
     FaultRun.Seed = seed;

@@ -6,9 +6,10 @@ namespace Qmr.Testing;
 /// <summary>Works the map editor as its user does: <c>using var run = game.StartEditor().LoadLevel(1);</c></summary>
 public static class MapEditorRun
 {
-    public static TestRun StartEditor(this TestGame game, TestOptions? options = null)
+    public static TestRun StartEditor(this TestGame game, TestOptions? options = null) => game.Project.StartEditor(options);
+
+    public static TestRun StartEditor(this GameProject project, TestOptions? options = null)
     {
-        var project = game.Project;
         var run = new TestRun((options ?? new()) with { DataFolder = project.AssetFolder, Settings = MapEditor.SettingsFor(project) });
         MapEditor.Open(project);
         run.Step(2);

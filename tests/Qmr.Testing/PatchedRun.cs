@@ -8,7 +8,26 @@ public static class PatchedRun
     /// <summary>Starts a client of a packed game that has read the patch documents and both manifests.</summary>
     public static TestRun StartPatched(this TestGame game)
     {
-        var run = game.StartWithBundleManager();
+        var run = game.StartWithBundleManager().ReadPatch();
+        game.Site.ForgetRequests();
+        return run;
+    }
+
+    /// <summary>Starts a client of a packed game that has not yet turned to the server.</summary>
+    public static TestRun StartWithBundleManager(this TestGame game) => game.Start().WithBundleManager();
+
+    /// <summary>Gives a run that has just started from a package the bundle manager and the entry object.</summary>
+    public static TestRun WithBundleManager(this TestRun run)
+    {
+        new SceneObject("Bundles").Add<AssetBundleManager>();
+        run.WithMain();
+        ResourcesPath.CurVersion = Main.Instance!.ConfigGeneral.BundleVersion = "1.10.0";
+        return run;
+    }
+
+    /// <summary>Reads the patch documents and both manifests, as the launch does before it asks for bundles.</summary>
+    public static TestRun ReadPatch(this TestRun run)
+    {
         var manager = AssetBundleManager.Instance!;
         run.Read(PatchDocuments.LoadPatchList);
         run.Read(PatchDocuments.LoadBundleSize);
@@ -17,17 +36,6 @@ public static class PatchedRun
         manager.InitMainManifest();
         run.StepUntil(() => manager.IsResourceReady && manager.IsReady);
         run.Log.Clear();
-        game.Site.ForgetRequests();
-        return run;
-    }
-
-    /// <summary>Starts a client of a packed game that has not yet turned to the server.</summary>
-    public static TestRun StartWithBundleManager(this TestGame game)
-    {
-        var run = game.Start();
-        new SceneObject("Bundles").Add<AssetBundleManager>();
-        run.WithMain();
-        ResourcesPath.CurVersion = Main.Instance!.ConfigGeneral.BundleVersion = "1.10.0";
         return run;
     }
 

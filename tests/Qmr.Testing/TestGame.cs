@@ -80,13 +80,16 @@ public sealed class TestGame : IDisposable
     public TestGame Patch() => PackTo(Folders with { Package = Folder.PathOf("Unreleased") }, preinstall: false);
 
     /// <summary>Starts a client from the package, with the SDK's desktop half. Its first scene is not yet loaded.</summary>
-    public TestRun Start(TestOptions? options = null)
+    public TestRun Start(TestOptions? options = null) => StartPackage(Folders.Data, PersistentFolder, options);
+
+    /// <summary>Starts a client from a package's data folder, as <see cref="Start"/> does, also in a process of its own.</summary>
+    public static TestRun StartPackage(string dataFolder, string persistentFolder, TestOptions? options = null)
     {
         var given = options ?? new();
         return new(given with
         {
-            DataFolder = Folders.Data,
-            PersistentFolder = PersistentFolder,
+            DataFolder = dataFolder,
+            PersistentFolder = persistentFolder,
             Equip = machine => given.Equip(Desktop.DesktopBridge.Equip(machine)),
         });
     }

@@ -30,11 +30,11 @@ public sealed class GameProject
 
     public static GameProject Open(string root) => new(Path.GetFullPath(root));
 
-    /// <summary>The files below a folder, less hidden ones and editors' backups, in one order on every machine.</summary>
+    /// <summary>The files below a folder, less editors' backups and the drafts of interrupted saves, in one order on every machine.</summary>
     public static IEnumerable<SourceFile> FilesIn(string folder) => !Directory.Exists(folder)
         ? []
         : Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = false })
-            .Where(path => !path.EndsWith('~') && !path.EndsWith(".bak", StringComparison.Ordinal))
+            .Where(path => !path.EndsWith('~') && !path.EndsWith(".bak", StringComparison.Ordinal) && !AtomicFile.IsDraft(path))
             .Select(path => new SourceFile(Path.GetRelativePath(folder, path).Replace(Path.DirectorySeparatorChar, '/'), path))
             .OrderBy(file => file.Name, StringComparer.Ordinal);
 

@@ -16,11 +16,16 @@ internal sealed class ScriptApiVerb() : Verb(
         HelpName = "FILE",
     };
 
+    /// <summary>Where the repository keeps the annotations, which a test compares with the exports.</summary>
+    public const string DocumentPath = "docs/script-api.lua";
+
+    /// <summary>The annotations of everything that the engine and the client export.</summary>
+    public static string Describe() => ScriptApi.Describe(ScriptExports.Of([typeof(SceneObject).Assembly, typeof(Main).Assembly]));
+
     protected override int Run(ParseResult arguments, TextWriter log)
     {
-        var path = arguments.GetValue(OutOption)?.FullName ?? Checkout.PathOf("docs/script-api.lua");
-        var exports = ScriptExports.Of([typeof(SceneObject).Assembly, typeof(Main).Assembly]);
-        AtomicFile.Write(path, Encoding.UTF8.GetBytes(ScriptApi.Describe(exports)));
+        var path = arguments.GetValue(OutOption)?.FullName ?? Checkout.PathOf(DocumentPath);
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes(Describe()));
         log.WriteLine($"Wrote {path}.");
         return 0;
     }

@@ -29,10 +29,11 @@ public sealed class MainTests
         using var run = new TestRun(new() { Width = deviceWidth, Height = deviceHeight });
         var child = new SceneObject("Child", new SceneObject("Eye") { Tag = "MainCamera" }.Add<Camera>().SceneObject).Add<Camera>();
         var back = new SceneObject("BackColorCamera").Add<Camera>();
+        var ui = new SceneObject("UICamera", new SceneObject("GUI_Root")).Add<Camera>();
 
         run.WithMain();
 
-        Assert.Equal((width, height, -99), (Screen.Width, Screen.Height, back.Depth));
+        Assert.Equal((width, height, -99, height / 2), (Screen.Width, Screen.Height, back.Depth, (int)ui.OrthographicSize));
         Assert.InRange(Vector2.Distance(new(barX, barY), child.Viewport.Min), 0, 1e-6);
         Assert.InRange(Vector2.Distance(new(1 - barX, 1 - barY), child.Viewport.Max), 0, 1e-6);
 
@@ -40,7 +41,7 @@ public sealed class MainTests
         {
             Main.bScreenHalfPixel = divisor == 2;
             Main.Instance!.SetupScreenSize();
-            Assert.Equal((width / divisor, height / divisor), (Screen.Width, Screen.Height));
+            Assert.Equal((width / divisor, height / divisor, height / divisor / 2), (Screen.Width, Screen.Height, (int)ui.OrthographicSize));
         }
         Assert.Single(Main.Instance!.mainCamera!.SceneObject.GetAll<PlayerCamControl>());
     }

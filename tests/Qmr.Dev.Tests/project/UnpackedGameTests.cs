@@ -19,7 +19,11 @@ public sealed class UnpackedGameTests
         Assert.Equal("old", ResMgr.Instance.MapDataBundleOP!.Load<TextAsset>("1.wrd")!.Text);
 
         game.WriteAsset("Data/MapData/1.wrd", "new");
+        // What a save leaves when it is killed, and the editor's backup, are not the game's.
+        game.WriteAsset("Data/MapData/1.wrd.4f2a.tmp", "ne");
+        game.WriteAsset("Data/MapData/1.wrd.bak", "old");
         UnpackedGame.Use(game.Project);
+        Assert.Single(ResMgr.Instance.MapDataBundleOP!.LoadAll()!);
         run.StepUntil(() => ResMgr.Instance.LoadScene("Town") == 1);
         Scenes.Load("Town");
 

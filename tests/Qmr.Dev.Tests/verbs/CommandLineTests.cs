@@ -19,7 +19,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void The_sample_packs_to_a_package_that_stands_alone()
+    public async Task The_sample_packs_to_a_package_that_stands_alone()
     {
         using var folder = new TemporaryFolder();
 
@@ -30,6 +30,15 @@ public sealed class CommandLineTests
             new HashSet<string> { "Qmr", "Qmr.Client.dll", "Data/BuiltIn/Fonts/Default.ttc", "Data/BuiltIn/Fonts/Default-licence.txt" },
             package.Keys.ToHashSet());
         Assert.DoesNotContain(package, file => file.Value.LinkTarget is not null || file.Key.Contains("Skia"));
+
+        // Without a display the player says so in one line. The video driver is named, so no other kind of screen is tried.
+        var player = new ProcessStartInfo(package["Qmr"].FullName) { RedirectStandardError = true, RedirectStandardOutput = true };
+        (player.Environment["SDL_VIDEO_DRIVER"], player.Environment["DISPLAY"], player.Environment["WAYLAND_DISPLAY"]) = ("x11", null, null);
+        using var started = Process.Start(player)!;
+        var errors = started.StandardError.ReadToEndAsync();
+        await started.StandardOutput.ReadToEndAsync();
+        await started.WaitForExitAsync();
+        Assert.Equal((1, "There is no display to open the game's window on."), (started.ExitCode, (await errors).TrimEnd()));
     }
 
     [Fact]

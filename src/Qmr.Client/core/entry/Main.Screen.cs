@@ -48,9 +48,10 @@ public sealed partial class Main
             WndRoot.GetCanvasScaler()?.Match = 1;
         (var width, iScreenHeight, rScreenRect) = ChooseResolution();
         var divisor = bScreenHalfPixel ? 2 : 1;
-        Screen.SetResolution(width / divisor, iScreenHeight / divisor);
+        var height = iScreenHeight / divisor;
+        Screen.SetResolution(width / divisor, height);
         if (Scenes.Find("GUI_Root")?.GetInChildren<Camera>() is { } uiCamera)
-            uiCamera.OrthographicSize = Screen.Height / 2;
+            uiCamera.OrthographicSize = height / 2;
         bScreenRectReady = true;
 
         SetupMainCamera();

@@ -61,7 +61,8 @@ public partial class BaseProcLua
                 found => found is { NetworkInterfaceType: NetworkInterfaceType.Ethernet, OperationalStatus: OperationalStatus.Up });
             return ethernet?.GetPhysicalAddress().ToString() ?? "";
         }
-        catch (Exception failure) when (failure is NetworkInformationException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (
+            failure is NetworkInformationException or IOException or UnauthorizedAccessException or PlatformNotSupportedException)
         {
             EngineLog.Warning($"GetAllNetworkInterfaces Failed: {failure.Message}");
             return "";

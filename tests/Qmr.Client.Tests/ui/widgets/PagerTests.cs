@@ -68,6 +68,16 @@ public sealed class PagerTests : WidgetTests
         Assert.False(_pager.nextBtn.SceneObject.Active);
     }
 
+    [Fact]
+    public void A_pager_outside_any_scroll_view_is_made_and_dragged_but_cannot_move()
+    {
+        var pager = Show(Node("Pages", """ "EmptyGraphic": {}, "ZXScrollRectSnap": { "_maxPage": 2 } """)).Get<ZXScrollRectSnap>()!;
+        Assert.True(pager.Enabled);
+        Run.DragBy(pager.SceneObject, new(-60, 0));
+        Assert.Equal(0, pager.snapPageIdx);
+        Assert.Equal("Scroll Rect can not be null", Assert.Throws<InvalidOperationException>(() => pager.SnapToPage(1, true)).Message);
+    }
+
     /// <summary>The distance counts from where the drag is recognised.</summary>
     private void Drag(Vector2 distance)
     {

@@ -1,6 +1,6 @@
 namespace Qmr.Client;
 
-// The scroll view gets every drag as usual; where the drag ends decides the page.
+// The scroll view gets every drag as usual; where the drag ends decides the page. Without a view, drags do nothing.
 public sealed partial class ZXScrollRectSnap : IDragBeginHandler, IDragMoveHandler, IDragEndHandler
 {
     /// <summary>False lets drags scroll without snapping.</summary>
@@ -18,7 +18,7 @@ public sealed partial class ZXScrollRectSnap : IDragBeginHandler, IDragMoveHandl
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        View.OnBeginDrag(pointer);
+        FindView()?.OnBeginDrag(pointer);
         if (PlaceOf(pointer) is not { } place)
             return;
         _startPos = place;
@@ -26,11 +26,11 @@ public sealed partial class ZXScrollRectSnap : IDragBeginHandler, IDragMoveHandl
         onSnapStart.Raise(snapPageIdx);
     }
 
-    public void OnDrag(PointerEvent pointer) => View.OnDrag(pointer);
+    public void OnDrag(PointerEvent pointer) => FindView()?.OnDrag(pointer);
 
     public void OnEndDrag(PointerEvent pointer)
     {
-        View.OnEndDrag(pointer);
+        FindView()?.OnEndDrag(pointer);
         if (PlaceOf(pointer) is not { } place)
             return;
 
@@ -53,7 +53,7 @@ public sealed partial class ZXScrollRectSnap : IDragBeginHandler, IDragMoveHandl
 
     /// <summary>Grows in the direction that pulls later pages into view: left, or up. None when drags do not snap.</summary>
     private float? PlaceOf(PointerEvent pointer) =>
-        _maxPage > 0 && dragEnable && View.Rectangle.TryScreenToLocal(pointer.Position, out var point)
+        _maxPage > 0 && dragEnable && FindView() is { } view && view.Rectangle.TryScreenToLocal(pointer.Position, out var point)
             ? horizontalSnap ? -point.X : point.Y
             : null;
 }

@@ -51,8 +51,9 @@ public sealed partial class ZXScrollRectSnap : Component
         }
     }
 
-    private ScrollView View => (_scrollRect = _scrollRect.OrNull() ?? WndFormUtility.FindInParents<ScrollView>(SceneObject))
-        ?? throw new InvalidOperationException("Scroll Rect can not be null");
+    private ScrollView View => FindView() ?? throw new InvalidOperationException("Scroll Rect can not be null");
+
+    private ScrollView? FindView() => _scrollRect = _scrollRect.OrNull() ?? WndFormUtility.FindInParents<ScrollView>(SceneObject);
 
     private float ViewPosition
     {
@@ -98,10 +99,11 @@ public sealed partial class ZXScrollRectSnap : Component
     {
         prevBtn.OrNull()?.Clicked.Add(PrevPage);
         nextBtn.OrNull()?.Clicked.Add(NextPage);
-        if (_maxPage > 0)
-            SnapToPage(snapPageIdx, disableEffect: true);
-        else
+        if (_maxPage == 0)
             maxPage = 0;
+        // A template may leave the view out: only a movement asked for later needs one.
+        else if (FindView() is not null)
+            SnapToPage(snapPageIdx, disableEffect: true);
     }
 
     // Hiding the object has ended the glide.
