@@ -11,10 +11,4 @@ public static class Scalar
 
     /// <summary>How far a value lies between two ends, from 0 to 1.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
-
-    /// <summary>Wraps into the range from 0 to the length, negative values too.</summary>
-    public static float Wrap(float value, float length) => value - MathF.Floor(value / length) * length;
-
-    public static float MoveTowards(float value, float target, float step) =>
-        MathF.Abs(target - value) <= step ? target : value + MathF.CopySign(step, target - value);
 }

@@ -11,16 +11,11 @@ public static class Reachability
     private static long s_nextLook;
     private static bool s_hasNetwork;
 
-    /// <summary>An answer that takes the place of the device's, to play without a network.</summary>
-    public static bool? Forced { get; set; }
-
     internal static Func<bool> AskDevice { get; set; } = NetworkInterface.GetIsNetworkAvailable;
 
     /// <summary>An address on loopback needs no network, so a game that is served from the same machine runs offline.</summary>
     public static bool HasNetworkFor(string address)
     {
-        if (Forced is { } forced)
-            return forced;
         if (address != s_address || Environment.TickCount64 >= s_nextLook)
         {
             s_address = address;

@@ -5,6 +5,18 @@ public sealed partial class ProcessLunchGame
 {
     private VersionState _documentState;
 
+    private static readonly DocumentStep AppVersionDocument = new(
+        DownloadStep.LoadAppVersion, 0.15f, null, PatchDocuments.LoadQMRVersion, "LoadAppVersion", DownloadStep.GetResourceMainBundleManifest);
+
+    private static readonly DocumentStep VersionDocument = new(
+        DownloadStep.LoadVersion, 0.45f, "MainBundle", PatchDocuments.LoadVersion, "LoadVersionState", DownloadStep.LoadServerList);
+
+    private static readonly DocumentStep ServerListDocument = new(
+        DownloadStep.LoadServerList, 0.55f, "MainBundle", PatchDocuments.LoadServerList, "LoadServerListState", DownloadStep.LoadBundleSize);
+
+    private static readonly DocumentStep BundleSizeDocument = new(
+        DownloadStep.LoadBundleSize, 0.75f, "Version", LoadBundleSize, "LoadBundleSizeState", DownloadStep.CheckDownloadSize, BasicText.ReadingSizes);
+
     private delegate IEnumerator<Wait> DocumentTask(Action<VersionState> report);
 
     private static IEnumerator<Wait> LoadBundleSize(Action<VersionState> report)
@@ -28,6 +40,22 @@ public sealed partial class ProcessLunchGame
         Main.Instance!.StartTask(task(state => _documentState = state));
     }
 
+    /// <summary>Starts the document on its load step, and goes on to the next step once it is in.</summary>
+    private void StepDocument(DocumentStep document)
+    {
+        if (_stepDownload == document.Load)
+        {
+            SetLoadingProgress(document.Progress);
+            if (document.Mark is not null)
+                _updateTimer.Mark(document.Mark);
+            LoadXMLStep(document.Task, document.Wait, document.TextID);
+        }
+        else if (CheckCoroutineDone(document.Name))
+        {
+            _stepDownload = document.Next;
+        }
+    }
+
     /// <summary>A document that has failed, or that turns this application down, ends the launch here.</summary>
     private bool CheckCoroutineDone(string name)
     {
@@ -49,5 +77,14 @@ public sealed partial class ProcessLunchGame
         }
         Bundles.InitABHostPath();
         _stepDownload = DownloadStep.LoadAppVersion;
+    }
+
+    /// <summary>A patch document read after the patch list: where the bar stands when it starts, the timer's mark, and the step after it.</summary>
+    /// <param name="Name">What a failure is logged as.</param>
+    private sealed record DocumentStep(
+        DownloadStep Load, float Progress, string? Mark, DocumentTask Task, string Name, DownloadStep Next, int TextID = BasicText.ReadingDocument)
+    {
+        /// <summary>Every load step is followed by its wait step.</summary>
+        public DownloadStep Wait => Load + 1;
     }
 }

@@ -29,12 +29,8 @@ public sealed partial class ProcessLunchGame
                 UsePatchList();
                 break;
 
-            case DownloadStep.LoadAppVersion:
-                SetLoadingProgress(0.15f);
-                LoadXMLStep(PatchDocuments.LoadQMRVersion, DownloadStep.WaitAppVersion);
-                break;
-            case DownloadStep.WaitAppVersion when CheckCoroutineDone("LoadAppVersion"):
-                _stepDownload = DownloadStep.GetResourceMainBundleManifest;
+            case DownloadStep.LoadAppVersion or DownloadStep.WaitAppVersion:
+                StepDocument(AppVersionDocument);
                 break;
 
             case DownloadStep.GetResourceMainBundleManifest:
@@ -57,31 +53,14 @@ public sealed partial class ProcessLunchGame
                 _stepDownload = DownloadStep.LoadVersion;
                 break;
 
-            case DownloadStep.LoadVersion:
-                SetLoadingProgress(0.45f);
-                _updateTimer.Mark("MainBundle");
-                LoadXMLStep(PatchDocuments.LoadVersion, DownloadStep.WaitVersion);
+            case DownloadStep.LoadVersion or DownloadStep.WaitVersion:
+                StepDocument(VersionDocument);
                 break;
-            case DownloadStep.WaitVersion when CheckCoroutineDone("LoadVersionState"):
-                _stepDownload = DownloadStep.LoadServerList;
+            case DownloadStep.LoadServerList or DownloadStep.WaitServerList:
+                StepDocument(ServerListDocument);
                 break;
-
-            case DownloadStep.LoadServerList:
-                SetLoadingProgress(0.55f);
-                _updateTimer.Mark("MainBundle");
-                LoadXMLStep(PatchDocuments.LoadServerList, DownloadStep.WaitServerList);
-                break;
-            case DownloadStep.WaitServerList when CheckCoroutineDone("LoadServerListState"):
-                _stepDownload = DownloadStep.LoadBundleSize;
-                break;
-
-            case DownloadStep.LoadBundleSize:
-                SetLoadingProgress(0.75f);
-                _updateTimer.Mark("Version");
-                LoadXMLStep(LoadBundleSize, DownloadStep.WaitBundleSize, BasicText.ReadingSizes);
-                break;
-            case DownloadStep.WaitBundleSize when CheckCoroutineDone("LoadBundleSizeState"):
-                _stepDownload = DownloadStep.CheckDownloadSize;
+            case DownloadStep.LoadBundleSize or DownloadStep.WaitBundleSize:
+                StepDocument(BundleSizeDocument);
                 break;
 
             case DownloadStep.CheckDownloadSize:

@@ -38,8 +38,6 @@ public static partial class ConsoleCommands
     /// <summary>Adds a command, in place of any of that name. The handler may take texts, numbers and truth values.</summary>
     public static void Add(string name, string description, Delegate handler) => Table[name] = new(name, description, handler);
 
-    public static void Remove(string name) => Table.Remove(name);
-
     /// <summary>Runs a line of words; double quotes hold together one with spaces. What goes wrong is logged.</summary>
     /// <returns>Whether a handler ran to its end.</returns>
     public static bool Execute(string line)
