@@ -5,6 +5,8 @@ require "Base.Events"
 require "Base.ProcessBase"
 require "Base.EWndFormID"
 require "Base.WndForm"
+require "Base.DesignTable"
+require "Base.RequireWritten"
 
 ---Taken before the function below hides the client's class of that name. The map editor runs these scripts without one.
 EntryObject = Main.Instance

@@ -19,14 +19,14 @@ function WndForm_Talk:OnOpen()
 end
 
 function WndForm_Talk:Fill()
-    local ids = GameDataMgr.GetTalkIds()
+    local ids = GameDataMgr.GetTalkIds(self.speakerEntity.id)
     self.speaker.Value = self.speakerEntity.name
     self.line.Value = GameDataMgr.GetTalk(ids[self.index])
     self.nextLabel.Value = GameDataMgr.GetUIText(self.index < #ids and MORE or FAREWELL)
 end
 
 function WndForm_Talk:OnNext()
-    if self.index >= #GameDataMgr.GetTalkIds() then return self:Close() end
+    if self.index >= #GameDataMgr.GetTalkIds(self.speakerEntity.id) then return self:Close() end
     self.index = self.index + 1
     self:Fill()
 end

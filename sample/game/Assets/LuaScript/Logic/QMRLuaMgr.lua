@@ -1,8 +1,14 @@
 -- Requires every other script of the game: the launch waits until each script in the bundle has been read.
 
--- Texts and accounts
+-- Texts and accounts, and the design tables. GameDataMgr reads whatever the data converter has written
 require "Data.GameDataMgr"
 require "Data.AccountClientData"
+require "Design.obsDesignData"
+require "Design.playersDesignData"
+require "Design.npcTalkDesignData"
+
+-- Where the map editor last saw each level's objects: its index requires every stage file that it wrote
+RequireWritten "GameDataLua.StageObjMap"
 
 -- The servers
 require "Net.Protocol"

@@ -11,13 +11,19 @@ local CELL = MapInfoMgr.CELL
 -- The level's files, scene and picture of the small map.
 local LEVEL, SCENE = 1, "stage1"
 
--- What the event file places, by its code: a character with its sprite, whether its tag opens a talk and how high the tag hangs;
--- or an object of the scene, which is moved there.
-local PLACED = {
-    [1001] = { sprite = "body2", talks = true, height = 150 },
-    [2001] = { sprite = "object1", height = 100 },
-    [3001] = { sceneObject = "Warp" },
+-- How the map shows what the event file places, by the kind (ProcCode) of its row in obsDesignData: someone with a body, whose tag
+-- opens a talk; a thing that stands; or an object of the scene, which is moved there. The height is that of the name tag.
+local KINDS = {
+    [22] = { sprite = "body", talks = true, height = 150 },
+    [25] = { sprite = "object", height = 100 },
+    [26] = { sceneObject = "Warp" },
 }
+
+-- The sprite of someone is that of their row in playersDesignData, if they have one, as the map editor shows it.
+local function spriteOf(row, kind)
+    local body = kind.talks and row.Data1 and playersDesignData.rows[row.Data1]
+    return kind.sprite .. (body and body.wid or row.Shpae)
+end
 
 -- Where a player without a place of their own comes in: beside the warp.
 local ARRIVAL = { x = 1312, y = 352 }
@@ -90,14 +96,15 @@ local function placeEvents()
     local events = BinFileMgr.Instance:getEveData()
     for index = 0, events.Count - 1 do
         local event = events[index]
-        local kind = PLACED[event.eveCode]
+        local row = obsDesignData.rows[event.eveCode]
+        local kind = row and KINDS[row.ProcCode]
         if kind and kind.sceneObject then
             local object = Scenes.Find("Placed"):Find(kind.sceneObject)
             object.Transform.Position = Vector3(event.eveX + CELL / 2, 0, -(event.eveY + CELL / 2))
             object.Active = true
         elseif kind then
             local placed = BaseEntity.New({
-                name = GameDataMgr.GetNpcName(event.eveCode), sprite = kind.sprite, id = event.eveCode,
+                name = row.name, sprite = spriteOf(row, kind), id = event.eveCode,
                 position = { x = event.eveX + CELL / 2, y = event.eveY + CELL / 2 } })
             placed.isPlaced, placed.talks, placed.height = true, kind.talks, kind.height
             map.placed[#map.placed + 1] = placed
