@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Qmr.SampleServer;
 
 /// <summary>A stand-in for a game's map server. It admits by ticket and relays routes and chat. It knows no map, so it believes every route.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Qmr.SampleServer;
 
 /// <summary>The sample game's messages, as sample/README.md describes them. The client's half is Net/Protocol.lua.</summary>

@@ -26,8 +26,11 @@ public sealed class tagmapHEADER : IByteRecord
     {
         var writer = new SToBA();
         writer.writeBytes(mapMark);
-        foreach (var value in (ReadOnlySpan<int>)[mapType, mapVersion, mapWidth, mapHeight, mapStructSize])
-            writer.writeInt32(value);
+        writer.writeInt32(mapType);
+        writer.writeInt32(mapVersion);
+        writer.writeInt32(mapWidth);
+        writer.writeInt32(mapHeight);
+        writer.writeInt32(mapStructSize);
         return writer.getBytes();
     }
 }
