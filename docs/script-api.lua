@@ -1278,15 +1278,9 @@ MaterialRenderer = {}
 ---@field m43 number
 ---@field m44 number
 
----@class Mesh: EngineObject
-
 ---@class MeshEffect: CanvasComponent
 ---@field Graphic Graphic? # read-only
 MeshEffect = {}
-
----@class MeshRenderer: MaterialRenderer
----@field Mesh Mesh?
-MeshRenderer = {}
 
 ---@class Method
 ---@field BounceIn Method
@@ -1455,6 +1449,7 @@ ParticleSystem = {}
 PathNodeRealTime = {}
 
 ---@class PlatformDefinition
+---@field NintendoSwitch PlatformDefinition
 ---@field None PlatformDefinition
 ---@field ToInt fun(self): integer
 PlatformDefinition = {}
