@@ -28,10 +28,12 @@ public static class DesktopPlayer
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), settings.Name);
 
             var (window, clock) = (new SdlWindow(settings.Name, 1280, 720), new SystemClock());
+            var drawDevice = new GlDrawDevice(window);
+            drawDevice.WarmUp();
             using var sound = new SdlSoundDevice();
             var machine = new Machine(window, clock)
             {
-                DrawDevice = new GlDrawDevice(window),
+                DrawDevice = drawDevice,
                 SoundDevice = sound,
                 NativeBridge = new DesktopBridge(SdlWindow.UserLanguage),
             };
