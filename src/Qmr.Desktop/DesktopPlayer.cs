@@ -12,25 +12,35 @@ public static class DesktopPlayer
     /// <param name="setUp">Runs before the first scene is loaded.</param>
     public static int Play(string dataFolder, string? persistentFolder = null, BuildSettings? settings = null, Action? setUp = null)
     {
-        TypeCatalog.Include(typeof(Client.Main).Assembly);
         EngineLog.Written += entry => Console.WriteLine(entry);
         try
         {
-            settings ??= BuildSettings.Read(dataFolder);
+            // The catalogue and the settings are read, and the first scene's lookups done, on the thread pool while the window opens.
+            var reading = Task.Run(() =>
+            {
+                TypeCatalog.Include(typeof(Client.Main).Assembly);
+                return settings ?? BuildSettings.Read(dataFolder);
+            });
+            SdlWindow.StartVideoForWindow();
+            settings = reading.GetAwaiter().GetResult();
+            var preparing = ScenePreparation.Begin(Path.Combine(dataFolder, BuiltInResources.FolderName), settings.FirstScene);
             persistentFolder ??= Path.Combine(
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), settings.Name);
 
             var (window, clock) = (new SdlWindow(settings.Name, 1280, 720), new SystemClock());
+            var drawDevice = new GlDrawDevice(window);
+            drawDevice.WarmUp();
             using var sound = new SdlSoundDevice();
             var machine = new Machine(window, clock)
             {
-                DrawDevice = new GlDrawDevice(window),
+                DrawDevice = drawDevice,
                 SoundDevice = sound,
                 NativeBridge = new DesktopBridge(SdlWindow.UserLanguage),
             };
             using var run = new Run(machine, settings, dataFolder, persistentFolder);
             using var onInterrupt = CloseOn(PosixSignal.SIGINT);
             using var onTerminate = CloseOn(PosixSignal.SIGTERM);
+            preparing.Wait();
             setUp?.Invoke();
             run.LoadFirstScene();
             while (!Application.IsQuitRequested)

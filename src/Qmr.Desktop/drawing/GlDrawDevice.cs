@@ -45,12 +45,14 @@ public sealed unsafe partial class GlDrawDevice : IDrawDevice
 
     public void BeginFrame()
     {
+        Settle();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, ScreenPicture.FrameBuffer);
         Clear(Color.Black, null);
     }
 
     public void Draw(in DrawPass pass, DrawList list)
     {
+        Settle();
         var (target, density) = pass.Target is { } texture ? (GlTexture.Of(_gl, texture), 1) : (ScreenPicture, Screen.Density);
         var viewport = PixelBox.Of(pass.Viewport, density);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.FrameBuffer);
@@ -78,6 +80,7 @@ public sealed unsafe partial class GlDrawDevice : IDrawDevice
 
     public void Present()
     {
+        Settle();
         if (!_showsFrames || _screen is null)
         {
             _gl.Flush();
@@ -95,10 +98,18 @@ public sealed unsafe partial class GlDrawDevice : IDrawDevice
         _window.Swap();
     }
 
-    public Texture Read(RenderTexture? target) => (target is null ? _screen ?? ScreenPicture : GlTexture.Of(_gl, target)).Read();
+    public Texture Read(RenderTexture? target)
+    {
+        Settle();
+        return (target is null ? _screen ?? ScreenPicture : GlTexture.Of(_gl, target)).Read();
+    }
 
     /// <summary>All that was made in the window's context goes with it.</summary>
-    public void Dispose() => _window.Dispose();
+    public void Dispose()
+    {
+        Settle();
+        _window.Dispose();
+    }
 
     private void Clear(Color color, PixelBox? area)
     {

@@ -10,11 +10,16 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
 
+    private static bool _isVideoStarted;
+
     /// <param name="offscreen">Needs no display and shows nothing, but draws the same pixels.</param>
     /// <exception cref="WindowException">The window cannot be opened.</exception>
     public SdlWindow(string title, int width, int height, bool offscreen = false)
     {
-        if (!StartVideo(offscreen))
+        // A window takes over the video that was started for it, and ends it when it closes.
+        var isStarted = _isVideoStarted && !offscreen;
+        _isVideoStarted = false;
+        if (!isStarted && !StartVideo(offscreen))
             throw Failure("There is no display to open the game's window on.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -64,6 +69,20 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         return hasDisplay;
     }
+
+    /// <summary>Starts the video for the next window, so that other work can go on meanwhile. Without a display, that window fails.</summary>
+    public static void StartVideoForWindow()
+    {
+        _isVideoStarted = StartVideo(offscreen: false);
+        if (!_isVideoStarted)
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Makes the context current on the calling thread.</summary>
+    internal void TakeContext() => SDL_GL_MakeCurrent(_window, _context);
+
+    /// <summary>Frees the context, so that another thread may take it.</summary>
+    internal void ReleaseContext() => SDL_GL_MakeCurrent(_window, null);
 
     public void Swap() => SDL_GL_SwapWindow(_window);
 

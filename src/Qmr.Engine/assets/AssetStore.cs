@@ -126,5 +126,6 @@ public abstract partial class AssetStore
         }
     }
 
-    private readonly record struct Source(string File, AssetKind Kind);
+    // A class, not a struct: collections and queries of references run precompiled, where each struct needs its own compiling at start-up.
+    private sealed record Source(string File, AssetKind Kind);
 }

@@ -13,13 +13,20 @@ public interface IJsonValue<TSelf> : IJsonValue
 public interface IJsonValue
 {
     /// <summary>Reads an array of finite numbers that has one of the given lengths.</summary>
+    /// <remarks>Loops, not queries: a query over JSON elements is compiled as a scene is first read, which a start feels.</remarks>
     static float[] Numbers(JsonElement json, params ReadOnlySpan<int> lengths)
     {
-        if (json.ValueKind == JsonValueKind.Array && lengths.Contains(json.GetArrayLength())
-            && json.EnumerateArray().All(item => item.ValueKind == JsonValueKind.Number && float.IsFinite(item.GetSingle())))
+        var length = json.ValueKind == JsonValueKind.Array ? json.GetArrayLength() : -1;
+        var isRead = false;
+        foreach (var allowed in lengths)
+            isRead |= allowed == length;
+        var numbers = new float[Math.Max(length, 0)];
+        if (isRead)
         {
-            return [.. json.EnumerateArray().Select(item => item.GetSingle())];
+            var count = 0;
+            foreach (var item in json.EnumerateArray())
+                isRead &= item.ValueKind == JsonValueKind.Number && float.IsFinite(numbers[count++] = item.GetSingle());
         }
-        throw new FormatException($"expected an array of {string.Join(" or ", lengths.ToArray())} numbers");
+        return isRead ? numbers : throw new FormatException($"expected an array of {string.Join(" or ", lengths.ToArray())} numbers");
     }
 }

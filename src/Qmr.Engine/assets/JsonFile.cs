@@ -7,7 +7,7 @@ namespace Qmr.Engine;
 /// <summary>A parsed JSON asset that can say in which line an element stands. Comments and trailing commas are allowed.</summary>
 internal sealed class JsonFile
 {
-    private static readonly JsonDocumentOptions Options = new()
+    internal static readonly JsonDocumentOptions Options = new()
     {
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,

@@ -5,7 +5,7 @@ namespace Qmr.Engine;
 /// <summary>Builds the dormant tree of a template or scene: first every object and component, then their fields.</summary>
 internal sealed class TreeReader(JsonFile file)
 {
-    private readonly List<(Component Component, JsonElement Fields)> _unset = [];
+    private readonly List<Unset> _unset = [];
 
     public SceneObject Read()
     {
@@ -25,8 +25,6 @@ internal sealed class TreeReader(JsonFile file)
         ? type
         : throw new FormatException($"there is no component class \"{name}\"");
 
-    private static List<JsonElement> OneOrMany(JsonElement json) => json.ValueKind == JsonValueKind.Array ? [.. json.EnumerateArray()] : [json];
-
     /// <param name="inherited">The children that the parent has from the template it is based on. One of equal name is changed, not added.</param>
     private SceneObject ReadObject(JsonElement json, SceneObject? parent, SceneObject[] inherited)
     {
@@ -42,8 +40,14 @@ internal sealed class TreeReader(JsonFile file)
             SetLayer(target, parent.Layer);
 
         // The children come last, whatever the file's order, since they take their parent's layer.
-        foreach (var property in json.EnumerateObject().OrderBy(property => property.NameEquals("children")))
-            file.At(property.Value, target.Path, () => ReadProperty(property, target));
+        foreach (var areChildren in (bool[])[false, true])
+        {
+            foreach (var property in json.EnumerateObject())
+            {
+                if (property.NameEquals("children") == areChildren)
+                    file.At(property.Value, target.Path, () => ReadProperty(property, target));
+            }
+        }
         return target;
     }
 
@@ -90,12 +94,17 @@ internal sealed class TreeReader(JsonFile file)
     private void ReadComponents(Type type, JsonElement json, SceneObject target)
     {
         var existing = target.Components.Where(component => component.GetType() == type).ToList();
-        foreach (var (index, fields) in OneOrMany(json).Index())
+        var isMany = json.ValueKind == JsonValueKind.Array;
+        for (var index = 0; index < (isMany ? json.GetArrayLength() : 1); index++)
         {
+            var fields = isMany ? json[index] : json;
             if (type == typeof(Transform) || type == typeof(RectangleTransform))
-                _unset.Add((type == typeof(Transform) ? target.Transform : target.Rectangle ?? target.Attach(type), fields));
+                _unset.Add(new(type == typeof(Transform) ? target.Transform : target.Rectangle ?? target.Attach(type), fields));
             else
-                _unset.Add((existing.ElementAtOrDefault(index) ?? target.Attach(type), fields));
+                _unset.Add(new(existing.ElementAtOrDefault(index) ?? target.Attach(type), fields));
         }
     }
+
+    // A class, not a tuple with a struct in it: a list of references runs precompiled, where a struct needs compiling at start-up.
+    private sealed record Unset(Component Component, JsonElement Fields);
 }

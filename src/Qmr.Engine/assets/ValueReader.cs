@@ -96,8 +96,12 @@ internal sealed partial class ValueReader(JsonFile file, SceneObject? here = nul
     {
         var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
         var items = Array.CreateInstance(itemType, JsonFile.Expect(json, JsonValueKind.Array).GetArrayLength());
-        foreach (var (index, item) in json.EnumerateArray().Index())
+        var count = 0;
+        foreach (var item in json.EnumerateArray())
+        {
+            var index = count++;
             file.At(item, $"{place}[{index}]", () => items.SetValue(Read(item, itemType, $"{place}[{index}]"), index));
+        }
         return type.IsArray ? items : (IList)Activator.CreateInstance(type, [items])!;
     }
 

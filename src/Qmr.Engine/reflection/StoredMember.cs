@@ -25,17 +25,20 @@ public sealed class StoredMember
     /// <summary>A property without a setter: a file changes the members that it names of the object that is already there.</summary>
     public bool IsFilledInPlace => _member is PropertyInfo { CanWrite: false };
 
-    /// <summary>The stored members of a type, those of its base classes first.</summary>
+    /// <summary>The stored members of a type, those of its base classes first. Any thread may ask.</summary>
     public static StoredMember[] Of(Type type)
     {
-        if (!MembersByType.TryGetValue(type, out var members))
+        lock (MembersByType)
         {
-            var inherited = type.BaseType is { } parent ? Of(parent) : [];
-            // An override is the base's member, already listed. Listed again, it would be set after this type's own members.
-            var own = type.GetMembers(Declared).Where(member => IsStored(member) && !IsOverride(member)).Select(member => new StoredMember(member));
-            MembersByType[type] = members = [.. inherited, .. own];
+            if (!MembersByType.TryGetValue(type, out var members))
+            {
+                var inherited = type.BaseType is { } parent ? Of(parent) : [];
+                // An override is the base's member, already listed. Listed again, it would be set after this type's own members.
+                var own = type.GetMembers(Declared).Where(member => IsStored(member) && !IsOverride(member)).Select(member => new StoredMember(member));
+                MembersByType[type] = members = [.. inherited, .. own];
+            }
+            return members;
         }
-        return members;
     }
 
     public object? Get(object owner) => _member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)_member).GetValue(owner);

@@ -32,11 +32,12 @@ internal enum Hook
 [OutlivesRun]
 internal readonly record struct HookSet(int Bits)
 {
-    private static readonly Dictionary<Type, HookSet> SetsByType = [];
+    // The bits, not the set: a map to a number runs precompiled, where one to a struct of ours needs compiling at start-up.
+    private static readonly Dictionary<Type, int> BitsByType = [];
 
     public static HookSet Of(Type type)
     {
-        if (!SetsByType.TryGetValue(type, out var set))
+        if (!BitsByType.TryGetValue(type, out var known))
         {
             var bits = type.BaseType == typeof(Component) ? 0 : Of(type.BaseType!).Bits;
             foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
@@ -44,9 +45,9 @@ internal readonly record struct HookSet(int Bits)
                 if (method.GetBaseDefinition().DeclaringType == typeof(Component) && Enum.TryParse<Hook>(method.Name.AsSpan(2), out var hook))
                     bits |= 1 << (int)hook;
             }
-            SetsByType[type] = set = new(bits);
+            BitsByType[type] = known = bits;
         }
-        return set;
+        return new(known);
     }
 
     public bool Has(Hook hook) => (Bits & 1 << (int)hook) != 0;

@@ -5,9 +5,16 @@ namespace Qmr.Engine;
 /// <summary>Colours at even distances from 0 to 1, blended in between. In JSON: an array of colours.</summary>
 public sealed class Gradient(params Color[] colors) : IJsonValue<Gradient>
 {
-    public static Gradient FromJson(JsonElement json) => json.ValueKind == JsonValueKind.Array && json.GetArrayLength() > 0
-        ? new([.. json.EnumerateArray().Select(Color.FromJson)])
-        : throw new FormatException("expected an array of colours");
+    public static Gradient FromJson(JsonElement json)
+    {
+        if (json.ValueKind != JsonValueKind.Array || json.GetArrayLength() == 0)
+            throw new FormatException("expected an array of colours");
+        // A loop, not a query: a query over JSON elements is compiled as a scene is first read, which a start feels.
+        var (colors, count) = (new Color[json.GetArrayLength()], 0);
+        foreach (var item in json.EnumerateArray())
+            colors[count++] = Color.FromJson(item);
+        return new(colors);
+    }
 
     public Color Evaluate(float fraction)
     {
