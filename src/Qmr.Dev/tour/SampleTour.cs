@@ -7,7 +7,10 @@ public static partial class SampleTour
 {
     private const string DownloadDialog = "WndForm_LoadingScreen/Front/DownloadDialog";
 
-    public static TourStop[] Stops =>
+    public static TourStop[] Stops => [.. ToTheMap, .. OnTheMap];
+
+    /// <summary>From the first launch until the player stands on the map with the HUD around them.</summary>
+    public static TourStop[] ToTheMap =>
     [
         new("logo", tour =>
         {
@@ -24,5 +27,7 @@ public static partial class SampleTour
             tour.Step(12);
         }),
         .. LoginStops,
+        Entering,
+        OnTheMapStop,
     ];
 }

@@ -18,6 +18,13 @@ require "Processes.ProcessLoginGame"
 require "Forms.WndForm_Login"
 
 -- The map
+require "World.BaseEntity"
+require "World.MapInfoMgr"
+require "World.Spell"
+require "Processes.ProcessInMap"
+require "Forms.WndForm_Hud"
+require "Forms.WndForm_NameTags"
+require "Forms.WndForm_Talk"
 
 -- The bag and the settings
 require "Data.BagItems"

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Qmr.Client;
+using Qmr.SampleServer;
+
+namespace Qmr.Dev.Tests;
+
+/// <summary>The sample game played to its map, with a second player beside it on the same servers.</summary>
+public sealed class SampleMapTests : IDisposable
+{
+    // The server that the tour's login chooses.
+    private const uint World = 2;
+
+    private const string Me = "李青蓮", Other = "路人";
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly HostedGame _game;
+    private readonly Tour _tour;
+
+    public SampleMapTests()
+    {
+        _game = new(GameProject.Open(Repository.PathOf("sample/game")), _folder.PathOf("pack"), serverFolder: _folder.PathOf("server"));
+        _game.Pack(_game.Options with { Preinstall = true }, TextWriter.Null);
+        _tour = new(_game, new() { PersistentFolder = _folder.PathOf("player") });
+        _tour.Visit(SampleTour.ToTheMap, _folder.PathOf("pictures"), TextWriter.Null);
+    }
+
+    public void Dispose()
+    {
+        _tour.Dispose();
+        _game.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void Two_players_see_each_other_walk_and_talk_and_meet_again_after_the_map_server_has_gone()
+    {
+        _tour.WaitUntil(() => MusicProxy.main?.SceneObject.Get<SoundSource>() is { IsPlaying: true, Clip.Name: var music } && music.EndsWith("001"));
+
+        var other = Join();
+        var arrival = other.Expect(Protocol.PlayerArrived);
+        arrival.UInt32();
+        Assert.Equal((Me, MyPosition()), (arrival.Text(), Point(arrival.Float(), arrival.Float())));
+
+        other.Walk(new(1056, 1100), new(1056, 760));
+        _tour.WaitUntil(() => Lua("for _, e in pairs(MapInfoMgr.Instance().others) do return e.name .. ' ' .. Point(e.position) end") is $"{Other} 1056 760");
+
+        var from = MyPosition();
+        _tour.Click(Screen.Size * new Vector2(0.36f, 0.3f));
+        _tour.WaitUntil(() => Lua("return tostring(MapInfoMgr.Instance().player:IsWalking())") is "false" && MyPosition() != from);
+        var walk = other.Expect(Protocol.PlayerWalked);
+        walk.UInt32();
+        var route = walk.Route();
+        Assert.Equal((from, MyPosition()), (Point(route[0].X, route[0].Y), Point(route[^1].X, route[^1].Y)));
+
+        _tour.Click("WndForm_Chat/Chat/Field");
+        _tour.Type("有人在嗎");
+        _tour.Tap(Key.Enter);
+        _tour.Step(5);
+        var said = other.Expect(Protocol.PlayerSaid);
+        said.UInt32();
+        Assert.Equal("有人在嗎", said.Text());
+        other.Say("我在這裡");
+        _tour.WaitForText("WndForm_NameTags/Tags", "我在這裡");
+        _tour.WaitForText("WndForm_Chat/Chat/Log", $"{Other}：我在這裡");
+
+        _tour.ExpectedErrors.Add("Connected error:MAP_DISCONNECT");
+        var stoodAt = MyPosition();
+        _game.Servers.StopMap();
+        other.Dispose();
+        _tour.WaitForText("WndForm_Message/Dialog/Panel", "中斷");
+        _game.Servers.StartMap();
+        using var again = Join();
+        _tour.Click("WndForm_Message/Dialog/Panel/Buttons/Confirm");
+        _tour.WaitForText("WndForm_Chat/Chat/Log", "重新連上");
+        _tour.Step(5);
+        arrival = again.Expect(Protocol.PlayerArrived);
+        arrival.UInt32();
+        Assert.Equal((Me, stoodAt), (arrival.Text(), Point(arrival.Float(), arrival.Float())));
+    }
+
+    private Bot Join()
+    {
+        var (account, _, token) = _game.Accounts.CreateGuest();
+        return Bot.Join(_game.Servers.Login, account, token, World, Other);
+    }
+
+    private static string Lua(string code) =>
+        Main.LuaMgr!.State.Evaluate<string>($"local function Point(p) return string.format('%d %d', p.x, p.y) end do {code} end return ''");
+
+    private static string MyPosition() => Lua("return Point(MapInfoMgr.Instance().player.position)");
+
+    private static string Point(float x, float y) => $"{(int)x} {(int)y}";
+}
