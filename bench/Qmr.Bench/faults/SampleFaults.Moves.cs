@@ -15,7 +15,7 @@ public sealed partial class SampleFaults
 
     private static readonly string[] Forms = ["WndForm_Bag", "WndForm_Settings"];
 
-    private (int Weight, Action<SampleFaults> Move)[] Moves =>
+    private static readonly (int Weight, Action<SampleFaults> Move)[] Moves =
     [
         (30, faults => faults._tour.Click(faults.AnyPoint(), faults.Random.Next(10) == 0 ? MouseButton.Right : MouseButton.Left)),
         (10, faults => faults._tour.Drag(faults.AnyPoint(), faults.AnyPoint(), faults.Random.Next(1, 30), release: faults.Random.Next(4) > 0)),
@@ -38,13 +38,14 @@ public sealed partial class SampleFaults
         (20, faults => faults._tour.Step(faults.Random.Next(1, 90))),
     ];
 
+    private static readonly int AllWeights = Moves.Sum(move => move.Weight);
+
     private void Move()
     {
         if (_mapBackAt >= 0 && _frames >= _mapBackAt)
             StartMap();
-        var moves = Moves;
-        var pick = Random.Next(moves.Sum(move => move.Weight));
-        foreach (var (weight, move) in moves)
+        var pick = Random.Next(AllWeights);
+        foreach (var (weight, move) in Moves)
         {
             if ((pick -= weight) < 0)
             {
