@@ -6,7 +6,7 @@ namespace Qmr.Dev;
 
 /// <summary>Plays a package off screen with injected input. Objects are named by their path from a form: "WndForm_Login/Panel/Enter".</summary>
 public sealed class Tour(HostedGame game, WindowlessOptions options) : WindowlessHost(
-    options with { DataFolder = game.Folders.Data, Equip = Equip },
+    options with { DataFolder = game.Folders.Data, Equip = machine => options.Equip(Equip(machine)) },
     typeof(Main).Assembly, typeof(DesktopPlayer).Assembly)
 {
     /// <summary>The servers that the package reaches.</summary>

@@ -8,6 +8,7 @@ public static class Reachability
     private const int MillisecondsBetweenLooks = 1000;
 
     private static string? s_address;
+    private static bool s_isOnThisMachine;
     private static long s_nextLook;
     private static bool s_hasNetwork;
 
@@ -16,11 +17,13 @@ public static class Reachability
     /// <summary>An address on loopback needs no network, so a game that is served from the same machine runs offline.</summary>
     public static bool HasNetworkFor(string address)
     {
-        if (address != s_address || Environment.TickCount64 >= s_nextLook)
+        if (address != s_address)
+            (s_address, s_isOnThisMachine, s_nextLook) = (address, IsOnThisMachine(address), 0);
+        // The address is read once: a look that parsed it again would allocate in the frame that asks.
+        if (Environment.TickCount64 >= s_nextLook)
         {
-            s_address = address;
             s_nextLook = Environment.TickCount64 + MillisecondsBetweenLooks;
-            s_hasNetwork = IsOnThisMachine(address) || IsAnyInterfaceUp();
+            s_hasNetwork = s_isOnThisMachine || IsAnyInterfaceUp();
         }
         return s_hasNetwork;
     }

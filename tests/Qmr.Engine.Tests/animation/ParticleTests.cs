@@ -27,6 +27,21 @@ public sealed class ParticleTests
     }
 
     [Theory]
+    [InlineData(""" "Rate": 16, "StartLifetime": [3, 6], "Loops": true """)]
+    [InlineData(""" "Rate": 0.5, "Duration": 10, "Bursts": [[0, 9]], "StartLifetime": [20, 30], "Loops": true """)]
+    public void A_system_that_has_begun_allocates_nothing_more_as_its_particles_grow_in_number(string fields)
+    {
+        using var run = new TestRun();
+        var system = run.Create($$"""{ "components": { "ParticleSystem": { {{fields}} } } }""").Get<ParticleSystem>()!;
+        run.Step(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Step(30 * 60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(system.ParticleCount > 20);
+    }
+
+    [Theory]
     [InlineData("Alpha", false, 0, 70)]
     [InlineData("Additive", true, 255, 50)]
     public void A_particle_flies_changes_colour_and_blends(string blending, bool inWorldSpace, byte blue, int x)

@@ -4,11 +4,27 @@ public sealed partial class ParticleSystem
 {
     private static float AnyFraction => Random.Shared.NextSingle();
 
+    /// <summary>The most that can be alive at once: the list holds room for them from the first birth, so that no later frame allocates.</summary>
+    private int MostAlive
+    {
+        get
+        {
+            var longest = Math.Max(StartLifetime.Least, StartLifetime.Most) * StartLifetimeMultiplier;
+            var bursts = 0L;
+            foreach (var burst in Bursts)
+                bursts += burst.Count;
+            // A stream born at even spacing, and the bursts of every round that one of them can outlive.
+            var most = Math.Ceiling(Rate * longest) + 1 + bursts * (Math.Ceiling(longest / Duration) + 1);
+            return (int)Math.Clamp(most, 0, MaxParticles);
+        }
+    }
+
     /// <summary>Gives birth to what is due between two times, which count from the start of the first round.</summary>
     private void EmitBetween(double from, double to)
     {
         var end = Loops ? to : Math.Min(to, Duration);
         from = Math.Max(from, 0);
+        _particles.EnsureCapacity(MostAlive);
 
         // Each is as old as if it had been born on time, or a stream would come in one clump a frame.
         if (Rate > 0)
