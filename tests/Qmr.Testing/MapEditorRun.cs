@@ -6,6 +6,31 @@ namespace Qmr.Testing;
 /// <summary>Works the map editor as its user does: <c>using var run = game.StartEditor().LoadLevel(1);</c></summary>
 public static class MapEditorRun
 {
+    /// <summary>A game with a scene, two sprite sheets and the design tables that the editor reads, whose object table has these rows.</summary>
+    public static TestGame GameForEditor(string objectRows)
+    {
+        var game = new TestGame("""{ "bundles": { "mapdata": "Data/MapData", "model/*": "Models", "scene/*": "Scenes/map" } }""");
+        game.WriteAsset("Scenes/map/stage7.scene.json", """{ "children": [{ "name": "Ground" }] }""");
+        foreach (var name in (string[])["body9", "object1"])
+        {
+            game.WritePicture($"Models/{name}/sheet");
+            game.WriteAsset($"Models/{name}/{name}_manager.template.json", """{ "components": { "SpriteManager": { "Sheet": "sheet" } } }""");
+            game.WriteAsset($"Models/{name}/{name}.template.json", """{ "components": { "AnimatedSprite": { "FrameSize": [8, 8] } } }""");
+        }
+        game.WriteScript("Logic/QMRLuaMgr.lua", "");
+        game.WriteScript("Main.lua", $$"""
+            local function tableOf(rows)
+                local ids = {}
+                for id in ipairs(rows) do ids[id] = id end
+                return { GetDataForCSharp = function() return { rows, ids, #ids, #ids } end }
+            end
+            obsDesignData = tableOf { {{objectRows}} }
+            playersDesignData, npcTalkDesignData = tableOf { { wid = 9 } }, tableOf {}
+            function Main() end
+            """);
+        return game;
+    }
+
     public static TestRun StartEditor(this TestGame game, TestOptions? options = null) => game.Project.StartEditor(options);
 
     public static TestRun StartEditor(this GameProject project, TestOptions? options = null)

@@ -19,25 +19,7 @@ public sealed class EditorSaves : KilledWork
 
     public override void Prepare(string folder)
     {
-        var game = _game = new TestGame("""{ "bundles": { "mapdata": "Data/MapData", "model/*": "Models", "scene/*": "Scenes/map" } }""");
-        game.WriteAsset("Scenes/map/stage7.scene.json", """{ "children": [{ "name": "Ground" }] }""");
-        foreach (var name in (string[])["body9", "object1"])
-        {
-            game.WritePicture($"Models/{name}/sheet");
-            game.WriteAsset($"Models/{name}/{name}_manager.template.json", """{ "components": { "SpriteManager": { "Sheet": "sheet" } } }""");
-            game.WriteAsset($"Models/{name}/{name}.template.json", """{ "components": { "AnimatedSprite": { "FrameSize": [8, 8] } } }""");
-        }
-        game.WriteScript("Logic/QMRLuaMgr.lua", "");
-        game.WriteScript("Main.lua", """
-            local function tableOf(rows)
-                local ids = {}
-                for id in ipairs(rows) do ids[id] = id end
-                return { GetDataForCSharp = function() return { rows, ids, #ids, #ids } end }
-            end
-            obsDesignData = tableOf { { name = "守衛", Shpae = 1, ProcCode = 22, Data1 = 1 }, { name = "樹", Shpae = 1, ProcCode = 25 } }
-            playersDesignData, npcTalkDesignData = tableOf { { wid = 9 } }, tableOf {}
-            function Main() end
-            """);
+        var game = _game = MapEditorRun.GameForEditor("""{ name = "守衛", Shpae = 1, ProcCode = 22, Data1 = 1 }, { name = "樹", Shpae = 1, ProcCode = 25 }""");
         using var run = new TestRun(new() { DataFolder = game.Project.AssetFolder, Settings = new() });
         WrdFileTool.writeToFile(new WrdData(Level, 20, 14));
         BinFileTool.writeToFile(new(Level, [.. Placed.Select(placed => new tageventDATA { eveCode = placed.Code, eveX = placed.X, eveY = placed.Y })]));

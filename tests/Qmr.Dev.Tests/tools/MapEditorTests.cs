@@ -8,32 +8,10 @@ public sealed class MapEditorTests : IDisposable
     private const int Guard = 1, Tree = 2, Warp = 3, Gate = 4, Ghost = 5;
     private const string Wrd = "Resources_Bundle/Data/MapData/Level007.wrd.bytes", Bin = "Resources_Bundle/Data/MapData/Level007.bin.bytes";
 
-    private readonly TestGame _game = new("""{ "bundles": { "mapdata": "Data/MapData", "model/*": "Models", "scene/*": "Scenes/map" } }""");
-
-    public MapEditorTests()
-    {
-        _game.WriteAsset("Scenes/map/stage7.scene.json", """{ "children": [{ "name": "Ground" }] }""");
-        foreach (var name in (string[])["body9", "object1"])
-        {
-            _game.WritePicture($"Models/{name}/sheet");
-            _game.WriteAsset($"Models/{name}/{name}_manager.template.json", """{ "components": { "SpriteManager": { "Sheet": "sheet" } } }""");
-            _game.WriteAsset($"Models/{name}/{name}.template.json", """{ "components": { "AnimatedSprite": { "FrameSize": [8, 8] } } }""");
-        }
-        _game.WriteScript("Logic/QMRLuaMgr.lua", "");
-        _game.WriteScript("Main.lua", """
-            local function tableOf(rows)
-                local ids = {}
-                for id in ipairs(rows) do ids[id] = id end
-                return { GetDataForCSharp = function() return { rows, ids, #ids, #ids } end }
-            end
-            obsDesignData = tableOf {
-                { name = "守衛", Shpae = 1, ProcCode = 22, Data1 = 1, Data2 = "40" }, { name = "樹", Shpae = 1, ProcCode = 25 },
-                { Shpae = 0, ProcCode = 26 }, { Shpae = 0, ProcCode = 28, X1 = -64, X2 = 64, Y2 = 32 }, { Shpae = 404 },
-            }
-            playersDesignData, npcTalkDesignData = tableOf { { wid = 9 } }, tableOf {}
-            function Main() end
-            """);
-    }
+    private readonly TestGame _game = GameForEditor("""
+        { name = "守衛", Shpae = 1, ProcCode = 22, Data1 = 1, Data2 = "40" }, { name = "樹", Shpae = 1, ProcCode = 25 },
+        { Shpae = 0, ProcCode = 26 }, { Shpae = 0, ProcCode = 28, X1 = -64, X2 = 64, Y2 = 32 }, { Shpae = 404 },
+        """);
 
     private static MapToolMgr Editor => MapToolMgr.Instance;
 
