@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Net;
 
 namespace Qmr.Engine;
 
@@ -6,13 +7,20 @@ namespace Qmr.Engine;
 internal sealed class Download(string url, HttpClient client, TimeSpan stallLimit, CancellationToken abort)
 {
     private const int ChunkBytes = 256 << 10;
+    private const int MostRedirects = 10;
 
     private volatile float _progress;
 
     public float Progress => _progress;
 
-    /// <summary>What is posted; without it the request is a GET.</summary>
+    /// <summary>Where the request stands: the first address, or the last one that a redirect led to.</summary>
+    public string Address { get; private set; } = url;
+
+    /// <summary>What is posted; without it the request is a GET. A post follows no redirect, which would carry the body elsewhere.</summary>
     public HttpContent? Upload { get; set; }
+
+    /// <summary>Asks the server to compress the body. One that the server compresses unasked is decoded all the same.</summary>
+    public bool AsksForCompression { get; set; }
 
     public async Task<byte[]> ReadAllAsync(int mostBytes)
     {
@@ -24,7 +32,7 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
     /// <summary>Hands the body to <paramref name="receive"/> piece by piece.</summary>
     public async Task RunAsync(long mostBytes, Action<ReadOnlySpan<byte>> receive)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        if (!Uri.TryCreate(Address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             throw new IOException("it is not an http or https address");
 
         using var stall = CancellationTokenSource.CreateLinkedTokenSource(abort);
@@ -32,13 +40,13 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
         try
         {
             stall.CancelAfter(stallLimit);
-            using var request = new HttpRequestMessage(Upload is null ? HttpMethod.Get : HttpMethod.Post, uri) { Content = Upload };
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stall.Token);
+            using var response = await SendFollowingAsync(uri, stall.Token);
             if (!response.IsSuccessStatusCode)
                 throw new IOException($"the server answered HTTP {(int)response.StatusCode} {response.StatusCode}");
 
             var expected = response.Content.Headers.ContentLength ?? mostBytes;
-            using var body = await response.Content.ReadAsStreamAsync(stall.Token);
+            using var wire = new CountingStream(await response.Content.ReadAsStreamAsync(stall.Token));
+            using var body = ContentEncoding.Decode(wire, response.Content.Headers.ContentEncoding);
             long received = 0;
             while (true)
             {
@@ -50,7 +58,8 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
                 if (Math.Max(received, expected) > mostBytes)
                     throw new IOException($"the server sends more than {mostBytes} bytes");
                 receive(chunk.AsSpan(0, count));
-                _progress = (float)received / expected;
+                // By the bytes on the wire, which is what the announced length counts when the body is compressed.
+                _progress = (float)wire.Count / expected;
             }
         }
         catch (OperationCanceledException) when (!abort.IsCancellationRequested)
@@ -71,4 +80,34 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
             ArrayPool<byte>.Shared.Return(chunk);
         }
     }
+
+    /// <summary>
+    /// Redirects are followed here rather than by the connection, which would follow one from https to plain http on any host
+    /// and post the body again there.
+    /// </summary>
+    private async Task<HttpResponseMessage> SendFollowingAsync(Uri uri, CancellationToken stall)
+    {
+        for (var redirects = 0; ; redirects++)
+        {
+            using var request = new HttpRequestMessage(Upload is null ? HttpMethod.Get : HttpMethod.Post, uri) { Content = Upload };
+            if (AsksForCompression)
+                request.Headers.AcceptEncoding.ParseAdd(ContentEncoding.Accepted);
+            var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stall);
+            if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location)
+                return response;
+            response.Dispose();
+
+            var target = location.IsAbsoluteUri ? location : new Uri(uri, location);
+            if (Upload is not null)
+                throw new IOException($"it redirects to {target.AbsoluteUri}, and this request follows no redirect");
+            if (target is not ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true }))
+                throw new IOException($"it redirects to {target.AbsoluteUri}, which is neither https nor http on loopback");
+            if (redirects == MostRedirects)
+                throw new IOException($"it redirects more than {MostRedirects} times");
+            (uri, Address) = (target, target.AbsoluteUri);
+        }
+    }
+
+    private static bool IsRedirect(HttpStatusCode status) => status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
 }

@@ -46,7 +46,9 @@ public sealed class WebRequest<T> : IPending
         }
         catch (Exception error)
         {
-            Error = $"{_subject}: {error.Message}";
+            // After a redirect, the address that failed is the one to look at.
+            var address = _download!.Address;
+            Error = address == Url ? $"{_subject}: {error.Message}" : $"{_subject}: after a redirect to {address}: {error.Message}";
             IsUnreadable = error is InvalidDataException;
         }
         IsDone = true;

@@ -13,7 +13,7 @@ public static class WebRequest
     /// <summary>The body as UTF-8, without a byte-order mark.</summary>
     public static WebRequest<string> ForText(string url) => new(url, url, ReadTextAsync);
 
-    /// <summary>Posts a JSON text, and reads the answer as <see cref="ForText"/> does.</summary>
+    /// <summary>Posts a JSON text, and reads the answer as <see cref="ForText"/> does. A redirect is an error that names its address.</summary>
     public static WebRequest<string> ForPost(string url, string json) => new(url, url, download =>
     {
         download.Upload = new StringContent(json, Encoding.UTF8, "application/json");
@@ -43,6 +43,7 @@ public static class WebRequest
         var publicKey = BuildSettings.Current[ManifestFile.PublicKeySetting];
         return new(url, url, async download =>
         {
+            download.AsksForCompression = true;
             var manifest = ManifestFile.Read(await download.ReadAllAsync(ManifestFile.MostBytes), publicKey);
             return () => manifest;
         });
@@ -50,6 +51,7 @@ public static class WebRequest
 
     private static async Task<Func<string>> ReadTextAsync(Download download)
     {
+        download.AsksForCompression = download.Upload is null;
         var text = Encoding.UTF8.GetString(await download.ReadAllAsync(MostBytesInMemory)).TrimStart('\uFEFF');
         return () => text;
     }

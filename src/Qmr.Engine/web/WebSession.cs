@@ -3,8 +3,14 @@ namespace Qmr.Engine;
 /// <summary>The connections of one run. Its end stops every download and waits until they have tidied up.</summary>
 internal sealed class WebSession
 {
-    // No proxy, because finding one means reading the environment.
-    private readonly HttpClient _client = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false, MaxResponseDrainSize = 0 })
+    // No proxy, because finding one means reading the environment. Redirects and compression are the download's to handle.
+    private readonly HttpClient _client = new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        UseCookies = false,
+        MaxResponseDrainSize = 0,
+        AllowAutoRedirect = false,
+    })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
 
 namespace Qmr.Dev.Tests;
 
@@ -107,6 +108,22 @@ public sealed class DesktopBridgeTests : IDisposable
         WebRequest.StallLimit = patience;
         Call(LoginMgr, "SetServiceURL", service);
         Assert.StartsWith("1@@@1@@@", Ask(LoginMgr, "LoginByOneClick"));
+    }
+
+    [Fact]
+    public void A_redirect_from_the_service_is_an_error_that_names_it_and_nothing_reaches_its_target()
+    {
+        var service = (string)Call(LoginMgr, "GetServiceURL")!;
+        using var moved = new PatchServer(null, intercept: (context, _) =>
+        {
+            context.Response.StatusCode = StatusCodes.Status307TemporaryRedirect;
+            context.Response.Headers.Location = service + context.Request.Path;
+            return Task.CompletedTask;
+        });
+        Call(LoginMgr, "SetServiceURL", moved.Url);
+
+        Assert.StartsWith($"1@@@3@@@1###-100###IOException###{moved.Url}/guest: it redirects to {service}/guest,", Ask(LoginMgr, "LoginByOneClick"));
+        Assert.DoesNotContain(_game.Site.Requests, request => request.Contains("guest"));
     }
 
     [Fact]
