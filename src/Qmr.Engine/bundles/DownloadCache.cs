@@ -47,7 +47,7 @@ public sealed class DownloadCache
             File.Delete(path);
         }
 
-        Directory.CreateDirectory(_folder);
+        PlayerFolder.CreateFolder(_folder);
         return await DownloadAsync(listing, download, Path.Combine(_folder, $"{Guid.NewGuid():N}{DraftExtension}"), path);
     }
 
@@ -56,7 +56,7 @@ public sealed class DownloadCache
     {
         // Unbuffered, so that a full disk shows in a write and not in the close. No flush to the disk is needed:
         // what a power cut damages is found by the next start's check.
-        var draft = new FileStream(draftPath, FileMode.Create, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete, bufferSize: 0);
+        var draft = PlayerFolder.CreateFile(draftPath, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete, bufferSize: 0);
         try
         {
             using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);

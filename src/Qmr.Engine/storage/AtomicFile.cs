@@ -8,15 +8,19 @@ public static class AtomicFile
     /// <summary>A draft that a write left behind when its process was killed. It is not a file of its own.</summary>
     public static bool IsDraft(string path) => path.EndsWith(DraftExtension, StringComparison.Ordinal);
 
-    /// <summary>Makes the file's folder when it is missing.</summary>
+    /// <summary>Makes the file's folder when it is missing. In the player's folder, only the user can open either.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var (folder, isPlayers) = (Path.GetDirectoryName(Path.GetFullPath(path))!, PlayerFolder.Holds(path));
+        if (isPlayers)
+            PlayerFolder.CreateFolder(folder);
+        else
+            Directory.CreateDirectory(folder);
         // Beside the target: a rename is atomic only within one file system.
         var draft = $"{path}.{Guid.NewGuid():N}{DraftExtension}";
         try
         {
-            using (var file = File.Create(draft))
+            using (var file = isPlayers ? PlayerFolder.CreateFile(draft) : File.Create(draft))
             {
                 file.Write(content);
                 file.Flush(flushToDisk: true);

@@ -19,10 +19,9 @@ internal sealed class KeyRing(string folder)
 
     private IDataProtector ProtectorFor(string purpose)
     {
-        var directory = Directory.CreateDirectory(folder);
+        var directory = PlayerFolder.CreateFolder(folder);
         if (!OperatingSystem.IsWindows())
-            directory.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-
+            directory.UnixFileMode = PlayerFolder.FolderMode;
         _provider ??= DataProtectionProvider.Create(directory);
         return ((IDataProtectionProvider)_provider).CreateProtector(purpose);
     }

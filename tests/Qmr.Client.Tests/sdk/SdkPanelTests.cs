@@ -107,6 +107,16 @@ public sealed class SdkPanelTests : SdkRun
     }
 
     [Fact]
+    public void The_stored_password_is_shown_masked()
+    {
+        Answers["GetOneClickPassword"] = "NewSecret77";
+        Run.Step();
+
+        Assert.Contains("status: , pwd: ********", Run.GuiTexts);
+        Assert.DoesNotContain(Run.GuiTexts, text => text.Contains("NewSecret77"));
+    }
+
+    [Fact]
     public void The_back_key_warns_once_then_quits()
     {
         Run.Tap(Key.Escape);

@@ -65,6 +65,8 @@ public sealed class WebRequestTests : IDisposable
         }
 
         Assert.Equal(1, DownloadsAfterOneMoreFetch());
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal((PlayerFolder.FolderMode, PlayerFolder.FileMode), (File.GetUnixFileMode(DownloadCache.Folder), File.GetUnixFileMode(Cached.Single())));
         Assert.Equal(1, DownloadsAfterOneMoreFetch());
         File.WriteAllBytes(Cached.Single(), new byte[new FileInfo(Cached.Single()).Length]);
         Assert.Equal(2, DownloadsAfterOneMoreFetch());

@@ -26,6 +26,7 @@ public sealed partial class Demo : Component
     }
 
     private const int FieldLimit = 35, VolumeLimit = 25;
+    private const string PasswordMask = "********";
 
     private static readonly GuiStyle Backdrop = new() { Background = Color.Parse("#101318") };
 
@@ -156,7 +157,9 @@ public sealed partial class Demo : Component
                 hasSession ? _playerId : "", hasSession ? _nickname : "", hasSession ? _platform : "", TarnPlatform.GetEnvironment()),
             width, isReadOnly: true);
         Space(5);
-        TextArea(string.Format("status: {0}, pwd: {1}", status, TarnFunction.GetPassword()), width, isReadOnly: true);
+        // Masked, as anyone who looks at the screen or a picture of it would otherwise read it.
+        var password = TarnFunction.GetPassword() is "" ? "" : PasswordMask;
+        TextArea(string.Format("status: {0}, pwd: {1}", status, password), width, isReadOnly: true);
         Space(5);
         TextArea(string.Format("result: {0}", result), width, isReadOnly: true);
     }

@@ -90,7 +90,7 @@ public sealed partial class Panel_Tarn_PC
     public static IEnumerator<Wait> coTakePhoto()
     {
         var folder = Path.Combine(Application.PersistentFolder, "ScreenShots");
-        Directory.CreateDirectory(folder);
+        PlayerFolder.CreateFolder(folder);
         var path = folder + "/" + GetNowTimeStamp() + ".png";
         yield return Wait.EndOfFrame;
         if (Screen.Capture() is { } picture)
