@@ -10,7 +10,8 @@ public sealed class SampleMapTests : IDisposable
     // The server that the tour's login chooses.
     private const uint World = 2;
 
-    private const string Me = "李青蓮", Other = "路人";
+    // The other's name and words are formatting tags, which must be shown as they are written.
+    private const string Me = "李青蓮", Other = "<b>路</b>", Words = "<size=60>我在這裡</size>";
 
     private readonly TemporaryFolder _folder = new();
     private readonly HostedGame _game;
@@ -59,9 +60,11 @@ public sealed class SampleMapTests : IDisposable
         var said = other.Expect(Protocol.PlayerSaid);
         said.UInt32();
         Assert.Equal("有人在嗎", said.Text());
-        other.Say("我在這裡");
-        _tour.WaitForText("WndForm_NameTags/Tags", "我在這裡");
-        _tour.WaitForText("WndForm_Chat/Chat/Log", $"{Other}：我在這裡");
+        other.Say(Words);
+        _tour.WaitForText("WndForm_NameTags/Tags", Words);
+        _tour.WaitForText("WndForm_Chat/Chat/Log", $"{Other}：{Words}");
+        AssertShownAsWritten("WndForm_NameTags/Tags", [Other, Words]);
+        AssertShownAsWritten("WndForm_Chat/Chat/Log", [$"{Other}：{Words}"]);
 
         _tour.ExpectedErrors.Add("Connected error:MAP_DISCONNECT");
         var stoodAt = MyPosition();
@@ -76,6 +79,17 @@ public sealed class SampleMapTests : IDisposable
         arrival = again.Expect(Protocol.PlayerArrived);
         arrival.UInt32();
         Assert.Equal((Me, stoodAt), (arrival.Text(), Point(arrival.Float(), arrival.Float())));
+    }
+
+    /// <summary>Each text is on the screen with a character for every letter of its value, tags and all.</summary>
+    private static void AssertShownAsWritten(string path, string[] values)
+    {
+        var shown = Tour.Shown(path)!.GetAllInChildren<Text>().Where(text => text.SceneObject.IsActiveInScene).ToArray();
+        foreach (var value in values)
+        {
+            var text = Assert.Single(shown, text => text.Value.EndsWith(value));
+            Assert.Equal((text.Value, text.Value.Length), (text.Value, text.Lines.Sum(line => line.QuadCount)));
+        }
     }
 
     private Bot Join()
