@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -6,7 +7,8 @@ namespace Qmr.SampleServer;
 
 /// <summary>The stand-in for the account service: an <see cref="AccountBook"/> behind the HTTP calls of docs/accounts.md.</summary>
 /// <param name="onFault">Hears of an account's file that cannot be read or written. That request fails with status 500.</param>
-public sealed class AccountService(AccountBook accounts, Action<Exception> onFault)
+/// <param name="log">Hears of each request that is refused for its host. Default: the error console.</param>
+public sealed class AccountService(AccountBook accounts, Action<Exception> onFault, Action<string>? log = null)
 {
     private const int LongestRequest = 4096;
 
@@ -15,9 +17,15 @@ public sealed class AccountService(AccountBook accounts, Action<Exception> onFau
     {
         var response = context.Response;
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = LongestRequest;
+        if (!IsAddressedAsServed(context))
+        {
+            (log ?? Console.Error.WriteLine)(
+                $"The account service refused a request for host \"{context.Request.Host}\": it answers only to {Served(context)}.");
+            response.StatusCode = StatusCodes.Status403Forbidden;
+            return;
+        }
         try
         {
-            // A web page cannot post this content type to another origin, so none that the player visits can reach the service.
             if (!HttpMethods.IsPost(context.Request.Method) || !context.Request.HasJsonContentType())
                 response.StatusCode = StatusCodes.Status400BadRequest;
             else if (Perform(context.Request.Path.Value, await context.Request.ReadFromJsonAsync<Request>() ?? new()) is { } answer)
@@ -39,6 +47,20 @@ public sealed class AccountService(AccountBook accounts, Action<Exception> onFau
             response.StatusCode = StatusCodes.Status500InternalServerError;
         }
     }
+
+    /// <summary>
+    /// A web page in the player's browser reaches loopback through any host name that resolves to it, and then names that host;
+    /// the game's client names the address itself.
+    /// </summary>
+    private static bool IsAddressedAsServed(HttpContext context)
+    {
+        var (host, local) = (context.Request.Host, context.Connection.LocalIpAddress);
+        return local is not null && IPAddress.IsLoopback(local) && IPAddress.TryParse(host.Host.Trim('[', ']'), out var named)
+            && named.Equals(local.IsIPv4MappedToIPv6 ? local.MapToIPv4() : local) && (host.Port ?? 80) == context.Connection.LocalPort;
+    }
+
+    private static string Served(HttpContext context) => new IPEndPoint(
+        context.Connection.LocalIpAddress ?? IPAddress.Loopback, context.Connection.LocalPort).ToString();
 
     private object? Perform(string? operation, Request request)
     {
