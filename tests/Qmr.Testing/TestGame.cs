@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Qmr.Dev;
 
 namespace Qmr.Testing;
@@ -92,6 +93,28 @@ public sealed class TestGame : IDisposable
             PersistentFolder = persistentFolder,
             Equip = machine => given.Equip(Desktop.DesktopBridge.Equip(machine)),
         });
+    }
+
+    /// <summary>Replaces a document of the site, such as "ServerList.xml" or "Android/FileSize.txt", and signs it as a pack would.</summary>
+    /// <param name="content">Null deletes the document, and leaves it listed.</param>
+    public void Publish(string document, string? content)
+    {
+        var path = Path.Combine(Folders.Site, "patch/Official", document);
+        var listPath = Path.Combine(Path.GetDirectoryName(path)!, DocumentList.FileName);
+        using var key = ECDsa.Create();
+        key.ImportFromPem(File.ReadAllText(SigningKey.PathIn(Project)));
+        var list = DocumentList.Read(File.ReadAllText(listPath), Convert.ToBase64String(key.ExportSubjectPublicKeyInfo()));
+        var documents = new Dictionary<string, string>(list.Documents);
+        if (content is null)
+        {
+            File.Delete(path);
+        }
+        else
+        {
+            File.WriteAllText(path, content);
+            documents[Path.GetFileName(path)] = DocumentList.HashOf(content);
+        }
+        File.WriteAllBytes(listPath, new DocumentList(list.Pack, documents).Write(key));
     }
 
     public string UrlOf(string bundle) => $"{Url}/patch/Official/Android/{CdnVersion}/{bundle}";

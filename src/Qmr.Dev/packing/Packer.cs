@@ -17,8 +17,9 @@ public static class Packer
         var package = new PlayerPackage(project, options, sources.BuiltIn, bundles);
 
         using var key = SigningKey.Open(project, log);
-        new PatchSite(project, options, key).Write(folders.Site, bundles);
-        package.Write(folders.Package, key);
+        var pack = PackNumber.Next(project);
+        new PatchSite(project, options, key, pack).Write(folders.Site, bundles);
+        package.Write(folders.Package, key, pack);
         cache.RemoveTheRest();
         log.WriteLine($"Packed {bundles.Length} bundles, {bundles.Sum(bundle => bundle.Listing.Size) / 1024:#,0} KB.");
         return new(bundles.Select(bundle => bundle.Listing));

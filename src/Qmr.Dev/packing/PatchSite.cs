@@ -6,7 +6,7 @@ using System.Xml.Linq;
 namespace Qmr.Dev;
 
 /// <summary>Writes the site: the bundles, their manifest and the five documents that a launch reads.</summary>
-internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa key)
+internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa key, long pack)
 {
     private const string Home = "patch/Official/";
     private const string Platform = "Android";
@@ -26,8 +26,10 @@ internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa 
         var version = VersionOf(bundles);
         foreach (var bundle in bundles)
             site.Copy(new($"{PlatformFolder}{version}/{bundle.Listing.Name}", bundle.Path));
-        SignedManifest.Write(site, PlatformFolder + ManifestName, bundles, key);
-        site.Write(PlatformFolder + "FileSize.txt", SizeList(version, bundles));
+        SignedManifest.Write(site, PlatformFolder + ManifestName, bundles, key, pack);
+        var sizes = SizeList(version, bundles);
+        site.Write(PlatformFolder + "FileSize.txt", sizes);
+        SignedDocuments.Write(site, PlatformFolder, [("FileSize.txt", sizes)], key, pack);
 
         var documents = new Dictionary<string, byte[]>
         {
@@ -37,13 +39,17 @@ internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa 
             [ServerList] = Xml("servers", project.Description.Servers.Select(ServerRecord)),
             [Announcement] = [],
         };
-        foreach (var file in project.PackedFilesIn(project.SiteFolder))
+        var ownFiles = project.PackedFilesIn(project.SiteFolder);
+        foreach (var file in ownFiles)
         {
             documents.Remove(file.Name);
             site.Copy(file with { Name = Home + file.Name });
         }
         foreach (var (name, content) in documents)
             site.Write(Home + name, content);
+        var published = documents.Select(pair => (pair.Key, pair.Value))
+            .Concat(ownFiles.Select(file => (file.Name, File.ReadAllBytes(file.Path))));
+        SignedDocuments.Write(site, Home, published, key, pack);
         site.RemoveTheRest();
     }
 

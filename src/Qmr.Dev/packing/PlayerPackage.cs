@@ -28,7 +28,7 @@ internal sealed class PlayerPackage
             throw new ToolException($"{project.FilePath}: the first scene, {sceneFile}, is not in {project.BuiltInFolder}.");
     }
 
-    public void Write(string folder, ECDsa key)
+    public void Write(string folder, ECDsa key, long pack)
     {
         var package = new OutputFolder(folder);
         if (_options.IsForPlayers)
@@ -44,7 +44,7 @@ internal sealed class PlayerPackage
         }
         foreach (var bundle in _carried)
             package.Copy(new(BundleFolder + bundle.Listing.Name, bundle.Path));
-        SignedManifest.Write(package, BundleFolder + PatchSite.ManifestName, _carried, key);
+        SignedManifest.Write(package, BundleFolder + PatchSite.ManifestName, _carried, key, pack);
         package.Write($"Data/{BuildSettings.FileName}", Settings(key).ToJson());
         package.RemoveTheRest();
     }

@@ -5,11 +5,13 @@ public sealed class BundleManifest
 {
     private readonly Dictionary<string, BundleListing> _byName;
 
-    public BundleManifest(IEnumerable<BundleListing> bundles)
+    /// <param name="pack">The number of the pack that made it, which rises from pack to pack. 0 for one that no pack made.</param>
+    public BundleManifest(IEnumerable<BundleListing> bundles, long pack = 0)
     {
         Bundles = [.. bundles];
         Names = [.. Bundles.Select(bundle => bundle.Name)];
         _byName = Bundles.ToDictionary(bundle => bundle.Name, StringComparer.OrdinalIgnoreCase);
+        Pack = pack;
     }
 
     public IReadOnlyList<BundleListing> Bundles { get; }
@@ -17,28 +19,37 @@ public sealed class BundleManifest
     /// <summary>The bundles' file names, in the manifest's order.</summary>
     public IReadOnlyList<string> Names { get; }
 
+    /// <summary>Rises with each pack of the project, so a client can tell an older manifest from a newer one.</summary>
+    public long Pack { get; }
+
     public BundleListing? Find(string name) => _byName.GetValueOrDefault(name);
 
     /// <summary>All zero for a name that is not listed.</summary>
     public BundleHash HashOf(string name) => Find(name)?.Hash ?? default;
 
     /// <summary>Direct and indirect dependencies, each once and after its own. Empty for a name that is not listed.</summary>
+    /// <remarks>Walks with a stack of its own, since a signed manifest may still chain bundles deeper than a thread's stack.</remarks>
     public string[] AllDependenciesOf(string name)
     {
         var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { name };
         var all = new List<string>();
-        Visit(name);
-        return [.. all];
-
-        void Visit(string bundle)
+        var path = new Stack<(string Bundle, int Next)>();
+        path.Push((name, 0));
+        while (path.TryPop(out var step))
         {
-            foreach (var dependency in Find(bundle)?.Dependencies ?? [])
+            var dependencies = Find(step.Bundle)?.Dependencies ?? [];
+            var next = step.Next;
+            while (next < dependencies.Count && !seen.Add(dependencies[next]))
+                next++;
+            if (next == dependencies.Count)
             {
-                if (!seen.Add(dependency))
-                    continue;
-                Visit(dependency);
-                all.Add(dependency);
+                if (path.Count > 0)
+                    all.Add(step.Bundle);
+                continue;
             }
+            path.Push((step.Bundle, next + 1));
+            path.Push((dependencies[next], 0));
         }
+        return [.. all];
     }
 }

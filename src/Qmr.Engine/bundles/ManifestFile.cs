@@ -31,17 +31,7 @@ public static class ManifestFile
         using var zip = new ZipArchive(new MemoryStream(file));
         var content = ReadEntry(zip, ContentEntry);
         var signature = ReadEntry(zip, SignatureEntry);
-        try
-        {
-            using var key = ECDsa.Create();
-            key.ImportSubjectPublicKeyInfo(Convert.FromBase64String(publicKey), out _);
-            if (!key.VerifyData(content, signature, HashAlgorithmName.SHA256))
-                throw new InvalidDataException("the manifest's signature is not that of this game's author");
-        }
-        catch (Exception error) when (error is CryptographicException or FormatException)
-        {
-            throw new InvalidDataException("the build settings have no usable public key to check the manifest's signature", error);
-        }
+        AuthorSignature.Verify(content, signature, publicKey, "the manifest");
         return FromJson(content);
     }
 
@@ -52,27 +42,33 @@ public static class ManifestFile
         using (var zip = new BundleWriter(file))
         {
             zip.Add(ContentEntry, content);
-            zip.Add(SignatureEntry, privateKey.SignData(content, HashAlgorithmName.SHA256));
+            zip.Add(SignatureEntry, AuthorSignature.Sign(content, privateKey));
         }
         return file.ToArray();
     }
 
     /// <summary>The signed content. Unlike the signature, it is the same each time it is written.</summary>
     public static byte[] ToJson(BundleManifest manifest) => JsonSerializer.SerializeToUtf8Bytes(
-        manifest.Bundles.Select(bundle => new Row(bundle.Name, bundle.Hash.ToString(), bundle.Size, bundle.Dependencies)),
+        new Content(
+            manifest.Pack,
+            [.. manifest.Bundles.Select(bundle => new Row(bundle.Name, bundle.Hash.ToString(), bundle.Size, bundle.Dependencies))]),
         JsonSerializerOptions.Web);
 
     private static BundleManifest FromJson(byte[] content)
     {
+        Content? read;
         try
         {
-            var rows = JsonSerializer.Deserialize<Row[]>(content, JsonSerializerOptions.Web) ?? [];
-            return new(rows.Select(row => new BundleListing(row.Name, BundleHash.Parse(row.Hash), row.Size, row.Dependencies ?? [])));
+            read = JsonSerializer.Deserialize<Content>(content, JsonSerializerOptions.Web);
         }
-        catch (Exception error) when (error is JsonException or ArgumentException)
+        catch (JsonException error)
         {
             throw new InvalidDataException($"the manifest is malformed: {error.Message}", error);
         }
+        if (read is not { Pack: > 0 })
+            throw new InvalidDataException("the manifest has no pack number");
+        var rows = read.Bundles ?? [];
+        return new(ManifestRows.Check(rows.Select(row => (row?.Name, row?.Hash, row?.Size ?? 0, row?.Dependencies))), read.Pack);
     }
 
     private static byte[] ReadEntry(ZipArchive zip, string name)
@@ -86,5 +82,7 @@ public static class ManifestFile
             : throw new InvalidDataException($"the manifest's {name} is cut short");
     }
 
-    private sealed record Row(string Name, string Hash, long Size, IReadOnlyList<string>? Dependencies);
+    private sealed record Content(long Pack, Row?[]? Bundles);
+
+    private sealed record Row(string? Name, string? Hash, long Size, IReadOnlyList<string?>? Dependencies);
 }

@@ -31,8 +31,8 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
     public void Dispose()
     {
         _run?.Dispose();
-        foreach (var (path, content) in _documents)
-            File.WriteAllText(path, content);
+        foreach (var (document, content) in _documents)
+            Game.Publish(document, content);
         if (Directory.Exists(Preview))
             Directory.Delete(Preview, recursive: true);
         Game.Site.MendAll();
@@ -88,17 +88,17 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Theory]
-    [InlineData(SiteFault.NotFound)]
-    [InlineData(SiteFault.Malformed)]
-    [InlineData(SiteFault.Truncated)]
-    [InlineData(SiteFault.Altered)]
-    [InlineData(SiteFault.Stalled)]
-    public void A_manifest_that_cannot_be_used_quits_at_once(SiteFault fault)
+    [InlineData(SiteFault.NotFound, LaunchEnd.Quit)]
+    [InlineData(SiteFault.Malformed, LaunchEnd.ErrorDialog)]
+    [InlineData(SiteFault.Truncated, LaunchEnd.Quit)]
+    [InlineData(SiteFault.Altered, LaunchEnd.ErrorDialog)]
+    [InlineData(SiteFault.Stalled, LaunchEnd.Quit)]
+    public void A_manifest_that_fails_to_come_quits_at_once_and_one_that_is_refused_ends_in_the_error_dialog(SiteFault fault, LaunchEnd end)
     {
         Spoil("Android/Android", fault);
 
-        Assert.Equal(LaunchEnd.Quit, Launch());
-        Assert.Contains(Run.Errors, error => error.StartsWith("The bundle manifest cannot be used: http"));
+        Assert.Equal(end, Launch());
+        Assert.Single(Run.Errors, error => error.StartsWith("The bundle manifest cannot be used: http"));
     }
 
     [Theory]
@@ -188,7 +188,7 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
 
         Assert.Equal(LaunchEnd.DownloadDialog, Launch());
         Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
-        Assert.Equal(["/patch/Official/PatchHostList.xml"], Game.Site.Requests.Where(request => !request.StartsWith("/patch/Preview/")).Select(request => request.Split('?')[0]));
+        Assert.Equal(["/patch/Official/SignedDocuments.txt", "/patch/Official/PatchHostList.xml"], Game.Site.Requests.Where(request => !request.StartsWith("/patch/Preview/")).Select(request => request.Split('?')[0]));
         Assert.NotEmpty(Game.Site.BundleRequests);
     }
 
@@ -207,10 +207,9 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
     /// <summary>Replaces a document of the site until the test ends. {0} stands for the site's address, {1} for the host list's opening up to its official record.</summary>
     private void Rewrite(string document, string content)
     {
-        var path = Path.Combine(Official, document);
-        var original = _documents.TryGetValue(path, out var kept) ? kept : _documents[path] = File.ReadAllText(path);
+        var original = _documents.TryGetValue(document, out var kept) ? kept : _documents[document] = File.ReadAllText(Path.Combine(Official, document));
         var opening = original[..(original.IndexOf("/>", StringComparison.Ordinal) + 2)];
-        File.WriteAllText(path, content.Replace("{0}", Game.Url).Replace("{1}", opening));
+        Game.Publish(document, content.Replace("{0}", Game.Url).Replace("{1}", opening));
     }
 
     private LaunchEnd Launch()

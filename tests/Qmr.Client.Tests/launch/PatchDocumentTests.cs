@@ -62,10 +62,7 @@ public sealed class PatchDocumentTests : IDisposable
     public void A_document_ends_as_its_content_deserves_and_an_error_names_it(string file, string? content, VersionState outcome)
     {
         _run.Read(PatchDocuments.LoadPatchList);
-        var path = Path.Combine(_game.Folders.Site, "patch/Official", file);
-        File.Delete(path);
-        if (content is not null)
-            File.WriteAllText(path, content);
+        _game.Publish(file, content);
 
         Assert.Equal(outcome, _run.Read(Documents[file]));
         Assert.Equal(outcome == VersionState.Error, _run.Errors.Any(error => error.Contains(file)));

@@ -52,14 +52,16 @@ public sealed class ScriptBundleTests : ServedBundles
     public void The_version_check_reports_to_the_scripts_and_a_second_check_meanwhile_is_dropped(string document, string reports)
     {
         StartScripts();
-        File.WriteAllText(Path.Combine(Game.Folders.Site, "patch/Official/AppVersion.xml"), document);
+        Game.Publish("AppVersion.xml", document);
 
         Manager.CheckAppVersion();
         Manager.InitCheckMainManifest();
         Run.StepUntil(() => !Manager.IsChecking);
 
         Assert.Equal(reports, Evaluate("return Reports"));
-        Assert.Single(Game.Site.Requests, request => !request.Contains(Bundle.Extension));
+        Assert.Equal(
+            ["SignedDocuments.txt", "AppVersion.xml"],
+            Game.Site.Requests.Where(request => !request.Contains(Bundle.Extension)).Select(request => request.Split('?')[0].Split('/')[^1]));
     }
 
     [Fact]

@@ -55,6 +55,36 @@ public sealed class PackerTests
     }
 
     [Fact]
+    public void Each_folder_of_documents_has_a_signed_list_of_them_and_a_changed_pack_has_a_higher_number()
+    {
+        using var game = SmallGame();
+        game.Write("Assets/Site/News.txt", "\uFEFF公告");
+        game.Pack();
+        var key = BuildSettings.Read(game.Folders.Data)[ManifestFile.PublicKeySetting];
+        BundleManifest Manifest() => ManifestFile.Read(File.ReadAllBytes(Path.Combine(game.Folders.Site, "patch/Official/Android/Android")), key);
+        var first = Manifest().Pack;
+
+        foreach (var (folder, documents) in new[]
+        {
+            ("patch/Official", new[] { "Announcement.txt", "AppVersion.xml", "DefineVersion.xml", "News.txt", "PatchHostList.xml", "ServerList.xml" }),
+            ("patch/Official/Android", ["FileSize.txt"]),
+        })
+        {
+            var path = Path.Combine(game.Folders.Site, folder);
+            var list = DocumentList.Read(File.ReadAllText(Path.Combine(path, DocumentList.FileName)), key);
+            Assert.Equal(documents, list.Documents.Keys.Order(StringComparer.Ordinal));
+            Assert.All(documents, name => Assert.Null(list.Refusal(name, DocumentList.TextOf(File.ReadAllBytes(Path.Combine(path, name))))));
+            Assert.Equal(first, list.Pack);
+        }
+
+        Assert.Equal(first, ManifestFile.Read(File.ReadAllBytes(Path.Combine(game.Folders.Data, "BundleData/Android")), key).Pack);
+
+        game.WriteScript("Logic/Greeting.lua", "return 'hello'");
+        game.Pack();
+        Assert.True(Manifest().Pack > first);
+    }
+
+    [Fact]
     public void Scripts_lie_scrambled_in_their_bundle_and_read_back_beside_the_base_scripts()
     {
         using var game = SmallGame().Pack();

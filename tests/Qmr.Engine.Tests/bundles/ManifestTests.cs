@@ -5,7 +5,7 @@ namespace Qmr.Engine.Tests;
 
 public sealed class ManifestTests
 {
-    private static readonly BundleManifest Manifest = new([Listing("a", "b", "c"), Listing("b", "c"), Listing("c", "a"), Listing("d")]);
+    private static readonly BundleManifest Manifest = new([Listing("a", "b", "c"), Listing("b", "c"), Listing("c", "a"), Listing("d")], pack: 7);
 
     [Fact]
     public void A_hash_is_the_beginning_of_the_SHA_256_and_reads_back_from_its_text()
@@ -47,6 +47,56 @@ public sealed class ManifestTests
             file[..^30],
         ];
         Assert.All(forgeries, forgery => Assert.Throws<InvalidDataException>(() => ManifestFile.Read(forgery, publicKey)));
+    }
+
+    [Theory]
+    [InlineData("""{"pack":1,"bundles":[{"name":"a","hash":"../../x","size":1}]}""", "row 1 (\"a\")", "is not 32 hexadecimal digits")]
+    [InlineData("""{"pack":1,"bundles":[{"name":"a","hash":"00000000000000000000000000000000","size":1}]}""", "row 1", "all zero")]
+    [InlineData("""{"pack":1,"bundles":[{"name":"a","hash":"10000000000000000000000000000000","size":-1}]}""", "row 1", "negative")]
+    [InlineData("""{"pack":1,"bundles":[{"name":"/etc/a","hash":"10000000000000000000000000000000","size":1}]}""", "row 1", "absolute")]
+    [InlineData("""{"pack":1,"bundles":[{"name":"a/../../b","hash":"10000000000000000000000000000000","size":1}]}""", "row 1", "\"..\"")]
+    [InlineData("""{"pack":1,"bundles":[{"name":"a\\b","hash":"10000000000000000000000000000000","size":1}]}""", "row 1", "backslash")]
+    [InlineData("""{"pack":1,"bundles":[{"name":"a\u0000","hash":"10000000000000000000000000000000","size":1}]}""", "row 1", "NUL")]
+    [InlineData("""{"pack":1,"bundles":[{"hash":"10000000000000000000000000000000","size":1}]}""", "row 1", "no name")]
+    [InlineData("""{"pack":1,"bundles":[{"name":"a","hash":"10000000000000000000000000000000","size":1,"dependencies":[null]}]}""", "row 1", "dependency")]
+    [InlineData("""{"pack":1,"bundles":[{"name":"a","hash":"10000000000000000000000000000000","size":1},{"name":"A","hash":"20000000000000000000000000000000","size":1}]}""", "row 2 (\"A\")", "same name")]
+    [InlineData("""{"pack":1,"bundles":[null]}""", "row 1", "no name")]
+    [InlineData("""{"bundles":[]}""", "", "no pack number")]
+    [InlineData("""[{"name":"a","hash":"10000000000000000000000000000000","size":1}]""", "", "malformed")]
+    public void A_signed_manifest_with_one_bad_row_is_refused_as_a_whole_and_the_error_names_the_row(string json, string row, string fault)
+    {
+        using var author = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var file = Signed(System.Text.Encoding.UTF8.GetBytes(json), author);
+
+        var error = Assert.Throws<InvalidDataException>(() => ManifestFile.Read(file, Convert.ToBase64String(author.ExportSubjectPublicKeyInfo())));
+        Assert.Contains(row, error.Message);
+        Assert.Contains(fault, error.Message);
+    }
+
+    [Fact]
+    public void A_dependency_chain_as_deep_as_the_size_cap_allows_is_walked()
+    {
+        const int depth = 200_000;
+        var chain = new BundleManifest(Enumerable.Range(0, depth).Select(index =>
+            new BundleListing($"b{index}", new(1), 1, index + 1 < depth ? [$"b{index + 1}"] : [])), pack: 1);
+        using var author = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var file = ManifestFile.Write(chain, author);
+        Assert.InRange(file.Length, 0, 32 << 20);
+
+        var all = ManifestFile.Read(file, Convert.ToBase64String(author.ExportSubjectPublicKeyInfo())).AllDependenciesOf("b0");
+        Assert.Equal(depth - 1, all.Length);
+        Assert.Equal(("b199999", "b1"), (all[0], all[^1]));
+    }
+
+    private static byte[] Signed(byte[] content, ECDsa author)
+    {
+        var file = new MemoryStream();
+        using (var zip = new BundleWriter(file))
+        {
+            zip.Add("manifest.json", content);
+            zip.Add("manifest.sig", AuthorSignature.Sign(content, author));
+        }
+        return file.ToArray();
     }
 
     private static BundleListing Listing(string name, params string[] dependencies) => new(name, new(name[0]), 1, dependencies);

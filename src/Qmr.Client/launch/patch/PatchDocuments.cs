@@ -42,13 +42,15 @@ public static partial class PatchDocuments
     private static IEnumerator<Wait> Load(
         string task, string address, Func<string, bool> parse, VersionState refusal, Action<VersionState> report)
     {
+        var check = DocumentCheck.Fetch(address);
+        yield return Wait.For(check);
         var request = WebRequest.ForText(Fresh(address)).Send();
         ZXDebug.Log($"{task} Path-> {request.Url}");
         yield return Wait.For(request);
 
         if (request.Result is { } text)
         {
-            report(Read(address, text.Trim(), parse, refusal));
+            report(check.Refusal(text) is { } refused ? Fail(refused) : Read(address, text.Trim(), parse, refusal));
             yield break;
         }
         ZXDebug.Log($"==== {task} Error ===={(task == nameof(LoadPatchList) ? request.Error : "")}");

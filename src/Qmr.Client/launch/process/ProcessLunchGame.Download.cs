@@ -49,6 +49,9 @@ public sealed partial class ProcessLunchGame
                 Bundles.InitMainManifest();
                 _stepDownload = DownloadStep.WaitMainBundleManifest;
                 break;
+            case DownloadStep.WaitMainBundleManifest when Bundles.ManifestRefusal is { } refusal:
+                Fail(refusal);
+                break;
             case DownloadStep.WaitMainBundleManifest when Bundles.IsReady:
                 _stepDownload = DownloadStep.LoadVersion;
                 break;

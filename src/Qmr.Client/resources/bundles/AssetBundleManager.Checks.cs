@@ -79,12 +79,17 @@ public sealed partial class AssetBundleManager
 
     private IEnumerator<Wait> CheckQMRVersion()
     {
+        var check = DocumentCheck.Fetch(ResourcesPath.PatchAndroidVersion);
+        yield return Wait.For(check);
         var request = WebRequest.ForText(PatchDocuments.Fresh(ResourcesPath.PatchAndroidVersion)).Send();
         ZXDebug.Log($"LoadQMRVersion Path-> {request.Url}");
         yield return Wait.For(request);
 
         IsChecking = false;
-        Report(request.Result is { } document ? JudgeVersions(document) : Fail("==== LoadQMRVersion Error ====", request.Error));
+        var refusal = request.Result is { } text ? check.Refusal(text) : null;
+        Report(request.Result is not { } document ? Fail("==== LoadQMRVersion Error ====", request.Error)
+            : refusal is not null ? Fail(null, refusal)
+            : JudgeVersions(document));
     }
 
     private IEnumerator<Wait> LoadCheckMainManifest()
@@ -95,9 +100,12 @@ public sealed partial class AssetBundleManager
         yield return Wait.For(request);
 
         IsChecking = false;
-        _mainBundleManifest_forCheck = request.Result ?? _mainBundleManifest_forCheck;
+        var older = request.Result is { } taken ? TakeNumberOf(taken) : null;
+        _mainBundleManifest_forCheck = older is null ? request.Result ?? _mainBundleManifest_forCheck : _mainBundleManifest_forCheck;
         var heading = request.IsUnreadable ? null : "==== Check Bundle Path Error ====";
-        Report(request.Result is null ? Fail(heading, request.Error) : JudgeBundles());
+        Report(older is not null ? Fail(null, $"The bundle manifest cannot be used: {older}")
+            : request.Result is null ? Fail(heading, request.Error)
+            : JudgeBundles());
     }
 
     /// <summary>Comes after the check has ended, since a script answers one check by starting the other.</summary>

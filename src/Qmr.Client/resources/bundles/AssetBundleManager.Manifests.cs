@@ -18,6 +18,9 @@ public sealed partial class AssetBundleManager
     /// <summary>The downloaded manifest has been read, and bundles can be requested.</summary>
     public bool IsReady { get; private set; }
 
+    /// <summary>Why the downloaded manifest that came is not used, for the launch to show; null while none is refused.</summary>
+    public string? ManifestRefusal { get; private set; }
+
     private string ManifestAddress => _url + ResourcesPath.GetPlatformName;
 
     public void InitResourceMainManifest()
@@ -46,7 +49,7 @@ public sealed partial class AssetBundleManager
 
     private void ForgetBundles()
     {
-        IsReady = false;
+        (IsReady, ManifestRefusal) = (false, null);
         _mainManifestTask?.Stop();
         // The map goes first, so that no load which is cancelled below starts another.
         Clear();
@@ -62,6 +65,9 @@ public sealed partial class AssetBundleManager
             _mapBundles.Add(listing.Name, describe(listing));
         IsReady = true;
     }
+
+    /// <summary>Why the manifest is an older one than this player has taken; null when it is not.</summary>
+    private string? TakeNumberOf(BundleManifest manifest) => AcceptedPacks.Take(AcceptedPacks.Manifest, manifest.Pack, ManifestAddress);
 
     private IEnumerator<Wait> LoadResourceManifestFromFile()
     {
@@ -84,13 +90,19 @@ public sealed partial class AssetBundleManager
         ZXDebug.Log($"LoadMainManifest : {request.Url}");
         yield return Wait.For(request);
 
-        if (request.Result is { } manifest)
+        var older = request.Result is { } taken ? TakeNumberOf(taken) : null;
+        if (request.Result is { } manifest && older is null)
         {
             Adopt(manifest, listing => new(listing));
             yield break;
         }
-        if (!request.IsUnreadable)
-            ZXDebug.Log("==== Main Bundle Path Error ====");
+        if (older is not null || request.IsUnreadable)
+        {
+            // An answer that is refused is shown to the player, who may otherwise think the game broken.
+            ManifestRefusal = $"The bundle manifest cannot be used: {older ?? request.Error}";
+            yield break;
+        }
+        ZXDebug.Log("==== Main Bundle Path Error ====");
         ZXDebug.LogError($"The bundle manifest cannot be used: {request.Error}");
         WndForm.QuitApp();
     }

@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Qmr.Client;
+
+/// <summary>
+/// The highest pack numbers that this player has taken, kept in the player's folder: one for the manifest, one for each list
+/// of signed documents. A signed file with a lower number is an older one served again, and is refused.
+/// </summary>
+public static class AcceptedPacks
+{
+    public const string FileName = "accepted-packs.json";
+
+    /// <summary>The key of the downloaded manifest's number.</summary>
+    public const string Manifest = "manifest";
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    private static string PathOf => Path.Combine(Application.PersistentFolder, FileName);
+
+    public static long HighestOf(string key) => Read().GetValueOrDefault(key);
+
+    /// <summary>Keeps the number when it is the highest yet.</summary>
+    /// <param name="subject">What the refusal calls the signed file.</param>
+    /// <returns>Why the file is refused; null when it is taken.</returns>
+    public static string? Take(string key, long pack, string subject)
+    {
+        var numbers = Read();
+        var highest = numbers.GetValueOrDefault(key);
+        if (pack < highest)
+            return $"{subject} has the pack number {pack}, lower than {highest}, which this player has already taken: it is an older one";
+        if (pack > highest)
+        {
+            numbers[key] = pack;
+            AtomicFile.Write(PathOf, JsonSerializer.SerializeToUtf8Bytes(numbers, Indented));
+        }
+        return null;
+    }
+
+    // A file that cannot be read was not written by this class, which writes atomically; it starts again from nothing.
+    private static Dictionary<string, long> Read()
+    {
+        try
+        {
+            return File.Exists(PathOf) ? JsonSerializer.Deserialize<Dictionary<string, long>>(File.ReadAllBytes(PathOf)) ?? [] : [];
+        }
+        catch (JsonException error)
+        {
+            ZXDebug.LogError($"{PathOf} cannot be read, and is written again: {error.Message}");
+            return [];
+        }
+    }
+}
