@@ -95,5 +95,34 @@ public sealed class StorageTests : IDisposable
             Assert.Null(ProtectedStorage.Get("pin"));
     }
 
+    [Fact]
+    public void A_secret_whose_key_cannot_be_written_waits_for_a_save_that_can_and_holds_back_its_preference()
+    {
+        using (Start())
+        {
+            Preferences.SetString("pin", "old-pin");
+            Preferences.Save();
+        }
+        // A file where the key folder goes: every write of a key fails, even for root.
+        var keys = _player.Write("keys", "in the way");
+        using (var run = Start())
+        {
+            ProtectedStorage.Set("pin", "密碼");
+            Preferences.Delete("pin");
+            Preferences.SetInt("count", 1);
+            Preferences.Save();
+            Preferences.Save();
+
+            Assert.Equal(("密碼", false), (ProtectedStorage.Get("pin"), ProtectedStorage.IsSaved("pin")));
+            Assert.Contains(keys, Assert.Single(run.Errors));
+            Assert.Contains("old-pin", File.ReadAllText(PreferencesPath));
+            Assert.Contains("count", File.ReadAllText(PreferencesPath));
+            File.Delete(keys);
+        }
+
+        using (Start())
+            Assert.Equal(("密碼", false), (ProtectedStorage.Get("pin"), Preferences.Has("pin")));
+    }
+
     private TestRun Start() => new(new() { PersistentFolder = _player.Root });
 }
