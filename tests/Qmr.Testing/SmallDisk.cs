@@ -13,11 +13,12 @@ public sealed class SmallDisk : IDisposable
     private readonly string _filler;
 
     /// <param name="folder">Made when missing; what it held is hidden until the disk is gone.</param>
-    public SmallDisk(string folder, int megabytes = 4)
+    /// <param name="readOnly">Nothing can be written on it, not even by root.</param>
+    public SmallDisk(string folder, int megabytes = 4, bool readOnly = false)
     {
         Root = Directory.CreateDirectory(folder).FullName;
         _filler = Path.Combine(Root, "filler");
-        if (Mount(Root, megabytes) is { } refusal)
+        if (Mount(Root, megabytes, readOnly ? ",ro" : "") is { } refusal)
             throw new InvalidOperationException($"A small disk cannot be mounted on {Root}: {refusal}");
     }
 
@@ -75,7 +76,8 @@ public sealed class SmallDisk : IDisposable
         }
     }
 
-    private static string? Mount(string folder, int megabytes) => Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m", "tmpfs", folder);
+    private static string? Mount(string folder, int megabytes, string options = "") =>
+        Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m{options}", "tmpfs", folder);
 
     /// <returns>Null when the command succeeded, or else what it said.</returns>
     private static string? Run(string command, params string[] arguments)

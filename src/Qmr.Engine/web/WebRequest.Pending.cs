@@ -23,6 +23,9 @@ public sealed class WebRequest<T> : IPending
     /// <summary>What was asked for and why it failed; empty unless it has.</summary>
     public string Error { get; private set; } = "";
 
+    /// <summary>What failed, for a caller to tell a fault of this machine, such as a full disk, from one of the network.</summary>
+    public Exception? Failure { get; private set; }
+
     /// <summary>The error is not in the transfer: an answer arrived, and it is not what was asked for.</summary>
     public bool IsUnreadable { get; private set; }
 
@@ -46,7 +49,7 @@ public sealed class WebRequest<T> : IPending
         }
         catch (Exception error)
         {
-            Error = $"{_subject}: {error.Message}";
+            (Error, Failure) = ($"{_subject}: {error.Message}", error);
             IsUnreadable = error is InvalidDataException;
         }
         IsDone = true;
