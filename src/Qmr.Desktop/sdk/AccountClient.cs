@@ -16,10 +16,9 @@ internal sealed class AccountClient : Component
     private const float UnsavedLoginSeconds = 12;
 
     private readonly Queue<IEnumerable<Wait>> _jobs = [];
+    private bool _hasWarnedOfUnsavedLogin;
 
     public string ServiceUrl { get; set; } = BuildSettings.Current[DesktopBridge.AccountServiceSetting];
-
-    private bool _hasWarnedOfUnsavedLogin;
 
     public StoredLogin Login
     {
