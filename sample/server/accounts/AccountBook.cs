@@ -5,8 +5,9 @@ using System.Text.Json;
 namespace Qmr.SampleServer;
 
 /// <summary>
-/// The sample's accounts and sessions, one file to an account. Nothing is held in memory, so two servers may share a folder.
-/// Any thread may call it; what it turns down is an <see cref="AccountRefusal"/>.
+/// The sample's accounts and sessions, one file to an account. Nothing is held in memory, and a change is read, checked and
+/// written under a lock file, so two servers may share a folder. Any thread may call it; what it turns down is an
+/// <see cref="AccountRefusal"/>.
 /// </summary>
 public sealed class AccountBook(string folder, TimeProvider? time = null)
 {
@@ -21,7 +22,7 @@ public sealed class AccountBook(string folder, TimeProvider? time = null)
 
     private static readonly JsonSerializerOptions Format = new(JsonSerializerOptions.Strict) { WriteIndented = true };
 
-    private readonly Lock _changing = new();
+    private readonly object _changing = new();
 
     private DateTimeOffset Now => (time ?? TimeProvider.System).GetUtcNow();
 
@@ -32,7 +33,7 @@ public sealed class AccountBook(string folder, TimeProvider? time = null)
     {
         var password = RandomNumberGenerator.GetString(PasswordCharacters, 12);
         var hash = PasswordHash.Of(password);
-        lock (_changing)
+        using (TakeTurn())
         {
             string playerId;
             do
@@ -47,7 +48,7 @@ public sealed class AccountBook(string folder, TimeProvider? time = null)
     {
         if (!IsPlayerId(playerId) || !IsPassword(password))
             throw AccountRefusal.BadFormat;
-        lock (_changing)
+        using (TakeTurn())
         {
             var account = Find(playerId) ?? throw AccountRefusal.NoSuchAccount;
             if (account.LockedUntil > Now)
@@ -102,10 +103,26 @@ public sealed class AccountBook(string folder, TimeProvider? time = null)
 
     private void Change(string playerId, string token, Func<Account, Session, Account> change)
     {
-        lock (_changing)
+        using (TakeTurn())
         {
             var (account, session) = Admit(playerId, token);
             Save(change(account, session));
+        }
+    }
+
+    /// <summary>Another server on the folder waits for this one's change, as this one's threads wait for each other.</summary>
+    private Turn TakeTurn()
+    {
+        Monitor.Enter(_changing);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new(_changing, Engine.FileLock.Take(Path.Combine(folder, "accounts.lock")));
+        }
+        catch
+        {
+            Monitor.Exit(_changing);
+            throw;
         }
     }
 
@@ -128,4 +145,14 @@ public sealed class AccountBook(string folder, TimeProvider? time = null)
 
     private void Save(Account account) =>
         Engine.AtomicFile.Write(PathOf(account.PlayerId), JsonSerializer.SerializeToUtf8Bytes(account, Format));
+
+    /// <summary>A change's hold on the book: the server's own lock, then the folder's.</summary>
+    private sealed class Turn(object inProcess, IDisposable acrossProcesses) : IDisposable
+    {
+        public void Dispose()
+        {
+            acrossProcesses.Dispose();
+            Monitor.Exit(inProcess);
+        }
+    }
 }

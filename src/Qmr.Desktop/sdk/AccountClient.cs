@@ -10,16 +10,29 @@ internal sealed class AccountClient : Component
 {
     private const string NotLoggedIn = "1";
 
+    private const string UnsavedLoginText =
+        "無法在這台電腦上保存帳號：資料夾「{0}」無法寫入。請騰出磁碟空間，遊戲會在下次存檔時再試；若在此之前離開遊戲，這個帳號將會遺失。";
+
+    private const float UnsavedLoginSeconds = 12;
+
     private readonly Queue<IEnumerable<Wait>> _jobs = [];
+    private bool _hasWarnedOfUnsavedLogin;
 
     public string ServiceUrl { get; set; } = BuildSettings.Current[DesktopBridge.AccountServiceSetting];
 
     public StoredLogin Login
     {
         get => field ??= StoredLogin.Load();
-        // A device that cannot store the login can still play with it.
-        private set => EngineLog.Guard((field = value).Save);
+        // A device that cannot store the login can still play with it, and the next save tries again.
+        private set
+        {
+            EngineLog.Guard((field = value).Save);
+            WarnOfUnsavedLogin();
+        }
     }
+
+    /// <summary>Shows the player a notice; the bridge sets it.</summary>
+    public Action<string, float> Notify { get; set; } = (_, _) => { };
 
     /// <summary>The last login created its account.</summary>
     public bool IsNewAccount { get; private set; }
@@ -136,6 +149,21 @@ internal sealed class AccountClient : Component
     {
         (request["playerId"], request["token"]) = (Login.PlayerId, Login.Token);
         return new(ServiceUrl, operation, request);
+    }
+
+    /// <summary>Once while the login is unwritten: the account, whose password may be nowhere else, is lost when the game ends.</summary>
+    private void WarnOfUnsavedLogin()
+    {
+        if (StoredLogin.IsSaved || !Login.Exists)
+        {
+            _hasWarnedOfUnsavedLogin = false;
+            return;
+        }
+        if (_hasWarnedOfUnsavedLogin)
+            return;
+        _hasWarnedOfUnsavedLogin = true;
+        EngineLog.Error($"The login of {Login.PlayerId} is not stored in {Application.PersistentFolder} yet.");
+        Notify(string.Format(UnsavedLoginText, Application.PersistentFolder), UnsavedLoginSeconds);
     }
 
     private void Begin(AccountCall call, string password, bool isNew)

@@ -20,7 +20,7 @@ public sealed partial class DesktopBridge(string language = "zh-TW") : INativeBr
 
     public string DeviceModel => "Desktop";
 
-    private AccountClient Account => Keep(ref _account);
+    private AccountClient Account => _account ?? WithNotices(Keep(ref _account));
 
     private SdkNotices Notices => Keep(ref _notices);
 
@@ -48,6 +48,12 @@ public sealed partial class DesktopBridge(string language = "zh-TW") : INativeBr
             component.SceneObject.KeepAcrossScenes();
         }
         return component;
+    }
+
+    private AccountClient WithNotices(AccountClient account)
+    {
+        account.Notify = Notices.Toast;
+        return account;
     }
 
     private static void RefuseAsUnavailable(NativeClass.Arguments _) => SdkReply.Error.Send(Unavailable);

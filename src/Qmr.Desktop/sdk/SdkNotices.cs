@@ -5,7 +5,7 @@ internal sealed class SdkNotices : Component
 {
     private const float ToastSeconds = 2.5f;
 
-    private readonly Queue<string> _toasts = [];
+    private readonly Queue<(string Text, float Seconds)> _toasts = [];
     private float _toastShownFor;
 
     private readonly GuiStyle _style = new()
@@ -22,15 +22,15 @@ internal sealed class SdkNotices : Component
 
     public bool ShowsProgress { get; set; }
 
-    public void Toast(string text)
+    public void Toast(string text, float seconds = ToastSeconds)
     {
-        if (text != "" && !_toasts.Contains(text))
-            _toasts.Enqueue(text);
+        if (text != "" && !_toasts.Any(toast => toast.Text == text))
+            _toasts.Enqueue((text, seconds));
     }
 
     protected override void OnFrame()
     {
-        if (_toasts.Count > 0 && (_toastShownFor += Clock.UnscaledFrameTime) > ToastSeconds)
+        if (_toasts.TryPeek(out var toast) && (_toastShownFor += Clock.UnscaledFrameTime) > toast.Seconds)
         {
             _toasts.Dequeue();
             _toastShownFor = 0;
@@ -42,7 +42,7 @@ internal sealed class SdkNotices : Component
         if (ShowsProgress)
             Show(ProgressMessage == "" ? "請稍候…" : ProgressMessage, height: 0.45f);
         if (_toasts.TryPeek(out var toast))
-            Show(toast, height: 0.78f);
+            Show(toast.Text, height: 0.78f);
     }
 
     private void Show(string text, float height)

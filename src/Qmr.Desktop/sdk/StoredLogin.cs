@@ -21,7 +21,13 @@ internal sealed class StoredLogin(string playerId, string password, string token
         ? new((string)values[0]!, (string)values[1]!, (string)values[2]!)
         : None;
 
-    /// <summary>At once: a guest's password is nowhere else, and a crash must not take the account with it.</summary>
+    /// <summary>Whether the login that was saved last is in the player's folder.</summary>
+    public static bool IsSaved => ProtectedStorage.IsSaved(Key);
+
+    /// <summary>
+    /// At once: a guest's password is nowhere else, and a crash must not take the account with it. What cannot be written now,
+    /// as on a full disk, waits for the next save; see <see cref="IsSaved"/>.
+    /// </summary>
     public void Save()
     {
         if (Exists)

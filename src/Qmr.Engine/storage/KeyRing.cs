@@ -11,6 +11,8 @@ internal sealed class KeyRing(string folder)
 {
     private object? _provider;
 
+    public string Folder => folder;
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     public string Protect(string purpose, string text) => ProtectorFor(purpose).Protect(text);
 

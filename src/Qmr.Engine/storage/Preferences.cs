@@ -30,8 +30,9 @@ public static class Preferences
     /// <summary>Writes what has changed, here and in <see cref="ProtectedStorage"/>.</summary>
     public static void Save()
     {
-        // In this order, a value on its way into the protected storage is never in neither file.
+        // In this order, and holding back what the protected storage could not write, a value on its way into the protected
+        // storage is never in neither file.
         ProtectedStorage.Save();
-        s_table?.Save();
+        s_table?.Save(holdingBack: ProtectedStorage.Unsaved);
     }
 }

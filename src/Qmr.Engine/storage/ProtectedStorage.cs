@@ -11,9 +11,16 @@ public static class ProtectedStorage
 
     private static KeyRing Keys => field ??= new(Path.Combine(Application.PersistentFolder, "keys"));
 
+    /// <summary>Texts whose key could not be made yet, as on a full disk. They are encrypted and written at a later save.</summary>
+    private static Dictionary<string, string> Unencrypted => field ??= [];
+
+    private static bool s_isFailing;
+
     /// <summary>Null when there is no such text, or its key has been lost.</summary>
     public static string? Get(string key)
     {
+        if (Unencrypted.TryGetValue(key, out var waiting))
+            return waiting;
         try
         {
             return Table[key] is string cipher ? Keys.Unprotect(key, cipher) : null;
@@ -25,9 +32,49 @@ public static class ProtectedStorage
         }
     }
 
-    public static void Set(string key, string value) => Table[key] = Keys.Protect(key, value);
+    /// <summary>A text that cannot be encrypted now, for want of its key, is kept and tried again at each save.</summary>
+    public static void Set(string key, string value)
+    {
+        Unencrypted[key] = value;
+        Encrypt();
+    }
 
-    public static void Delete(string key) => Table[key] = null;
+    public static void Delete(string key)
+    {
+        Unencrypted.Remove(key);
+        Table[key] = null;
+    }
 
-    internal static void Save() => s_table?.Save();
+    /// <summary>Whether the text under the key, or its absence, is in the file.</summary>
+    public static bool IsSaved(string key) => !Unencrypted.ContainsKey(key) && (s_table?.IsSaved(key) ?? true);
+
+    /// <summary>The keys whose text is not in the file yet.</summary>
+    internal static IEnumerable<string> Unsaved => s_table is null ? Unencrypted.Keys : Unencrypted.Keys.Concat(s_table.Unsaved);
+
+    internal static void Save()
+    {
+        Encrypt();
+        s_table?.Save();
+    }
+
+    private static void Encrypt()
+    {
+        foreach (var (key, value) in Unencrypted.ToArray())
+        {
+            try
+            {
+                Table[key] = Keys.Protect(key, value);
+                Unencrypted.Remove(key);
+                s_isFailing = false;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
+            {
+                // Once, and not at every save until it works.
+                if (!s_isFailing)
+                    EngineLog.Error($"{Keys.Folder} could not keep the key for \"{key}\", which waits for the next save: {error.Message}");
+                s_isFailing = true;
+                return;
+            }
+        }
+    }
 }

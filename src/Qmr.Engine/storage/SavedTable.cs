@@ -1,28 +1,26 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Qmr.Engine;
 
-/// <summary>Integers, floats and texts by key, kept in a JSON file of the player's folder as <c>"key": { "int": 1 }</c>.</summary>
+/// <summary>
+/// Integers, floats and texts by key, kept in a JSON file of the player's folder as <c>"key": { "int": 1 }</c>. Two clients may
+/// share the folder: a save writes only what this one changed, over what the file holds at that moment, under a lock.
+/// </summary>
 internal sealed class SavedTable
 {
+    /// <summary>How long a save waits for another client's save.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
     private readonly string _path;
-    private readonly Dictionary<string, object> _values = [];
-    private readonly bool _mayWrite = true;
-    private bool _hasChanged;
+    private readonly HashSet<string> _changed = [];
+    private Dictionary<string, object> _values = [];
+    private bool _mayWrite = true;
+    private bool _isFailing;
 
     public SavedTable(string fileName)
     {
         _path = Path.Combine(Application.PersistentFolder, fileName);
-        try
-        {
-            if (File.Exists(_path))
-                _values = Parse(File.ReadAllBytes(_path));
-        }
-        catch (Exception error) when (IsFileError(error) || error is JsonException or InvalidOperationException or FormatException)
-        {
-            _mayWrite = SetAside(error);
-        }
+        _values = Read() ?? [];
     }
 
     /// <summary>Null stands for no value.</summary>
@@ -31,7 +29,8 @@ internal sealed class SavedTable
         get => _values.GetValueOrDefault(key);
         set
         {
-            _hasChanged |= !Equals(this[key], value);
+            if (!Equals(this[key], value))
+                _changed.Add(key);
             if (value is null)
                 _values.Remove(key);
             else
@@ -39,61 +38,66 @@ internal sealed class SavedTable
         }
     }
 
-    /// <summary>A failure is logged, and the changes wait for the next save.</summary>
-    public void Save()
+    /// <summary>The keys whose change is not in the file yet.</summary>
+    public IEnumerable<string> Unsaved => _changed;
+
+    public bool IsSaved(string key) => !_changed.Contains(key);
+
+    /// <summary>A failure is logged once, and the changes wait for the next save.</summary>
+    /// <param name="holdingBack">Keys whose change must wait, and stays unsaved.</param>
+    public void Save(IEnumerable<string>? holdingBack = null)
     {
-        if (!_hasChanged || !_mayWrite)
+        var changes = _changed.Except(holdingBack ?? []).ToArray();
+        if (changes.Length == 0 || !_mayWrite)
             return;
         try
         {
-            AtomicFile.Write(_path, Format());
-            _hasChanged = false;
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            using (FileLock.Take($"{_path}.lock", Patience))
+            {
+                var values = Read() ?? _values;
+                Apply(changes, values);
+                AtomicFile.Write(_path, SavedTableFormat.Write(values));
+                // From now on this client sees what the other saved too, with its own changes that wait.
+                Apply(_changed.Except(changes), values);
+                _values = values;
+            }
+            _changed.ExceptWith(changes);
+            _isFailing = false;
         }
         catch (Exception error) when (IsFileError(error))
         {
-            EngineLog.Error($"{_path} could not be saved: {error.Message}");
+            if (!_isFailing)
+                EngineLog.Error($"{_path} could not be saved, and its changes wait for the next save: {error.Message}");
+            _isFailing = true;
+        }
+    }
+
+    private void Apply(IEnumerable<string> changes, Dictionary<string, object> values)
+    {
+        foreach (var key in changes)
+        {
+            if (_values.TryGetValue(key, out var value))
+                values[key] = value;
+            else
+                values.Remove(key);
         }
     }
 
     private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    private static Dictionary<string, object> Parse(byte[] content)
+    /// <summary>Null when there is no file, or it was unreadable and has been set aside.</summary>
+    private Dictionary<string, object>? Read()
     {
-        using var json = JsonDocument.Parse(content);
-        var values = new Dictionary<string, object>();
-        foreach (var entry in json.RootElement.EnumerateObject())
+        try
         {
-            var typed = entry.Value.EnumerateObject().Single();
-            values[entry.Name] = (typed.Name, typed.Value.ValueKind) switch
-            {
-                ("int", JsonValueKind.Number) => typed.Value.GetInt32(),
-                ("float", JsonValueKind.String) => float.Parse(typed.Value.GetString()!, CultureInfo.InvariantCulture),
-                ("text", JsonValueKind.String) => typed.Value.GetString()!,
-                _ => throw new FormatException($"\"{entry.Name}\" holds no int, float or text."),
-            };
+            return File.Exists(_path) ? SavedTableFormat.Read(File.ReadAllBytes(_path)) : null;
         }
-        return values;
-    }
-
-    private byte[] Format()
-    {
-        var content = new MemoryStream();
-        using (var json = new Utf8JsonWriter(content, new() { Indented = true }))
+        catch (Exception error) when (IsFileError(error) || error is JsonException or InvalidOperationException or FormatException)
         {
-            json.WriteStartObject();
-            foreach (var (key, value) in _values)
-            {
-                json.WriteStartObject(key);
-                // A float is written as text, since JSON has no numbers for infinity and NaN.
-                if (value is int number)
-                    json.WriteNumber("int", number);
-                else
-                    json.WriteString(value is float ? "float" : "text", Convert.ToString(value, CultureInfo.InvariantCulture));
-                json.WriteEndObject();
-            }
-            json.WriteEndObject();
+            _mayWrite = SetAside(error);
+            return null;
         }
-        return content.ToArray();
     }
 
     private bool SetAside(Exception cause)

@@ -23,6 +23,9 @@ public sealed class WebRequest<T> : IPending
     /// <summary>What was asked for and why it failed; empty unless it has.</summary>
     public string Error { get; private set; } = "";
 
+    /// <summary>What failed, for a caller to tell a fault of this machine, such as a full disk, from one of the network.</summary>
+    public Exception? Failure { get; private set; }
+
     /// <summary>The error is not in the transfer: an answer arrived, and it is not what was asked for.</summary>
     public bool IsUnreadable { get; private set; }
 
@@ -49,6 +52,7 @@ public sealed class WebRequest<T> : IPending
             // After a redirect, the address that failed is the one to look at.
             var address = _download!.Address;
             Error = address == Url ? $"{_subject}: {error.Message}" : $"{_subject}: after a redirect to {address}: {error.Message}";
+            Failure = error;
             IsUnreadable = error is InvalidDataException;
         }
         IsDone = true;

@@ -59,6 +59,19 @@ public sealed class AccountBookTests : IDisposable
         Assert.True(Book.IsLoggedIn(id, Book.LogIn(id, password)));
     }
 
+    [Fact]
+    public void Two_servers_that_share_the_folder_lock_an_account_after_the_same_number_of_guesses_in_all()
+    {
+        var (id, _, _) = Book.CreateGuest();
+        AccountBook[] servers = [Book, Book];
+
+        var refusals = Enumerable.Range(0, 4 * AccountBook.TriesBeforeLock).AsParallel().WithDegreeOfParallelism(8)
+            .Select(guess => Refusal(() => servers[guess % 2].LogIn(id, $"guess{guess}"))[1]).ToList();
+
+        Assert.Equal(AccountBook.TriesBeforeLock, refusals.Count(code => code == "2"));
+        Assert.Equal(3 * AccountBook.TriesBeforeLock, refusals.Count(code => code == "3"));
+    }
+
     [Theory]
     [InlineData("login", """{"playerId":"999999999","password":"abc123"}""", 200, """{"error":["41004","1"]}""")]
     [InlineData("login", """{"playerId":null}""", 200, """{"error":["41004","4"]}""")]

@@ -76,6 +76,47 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Two_clients_on_one_folder_keep_what_each_saved()
+    {
+        _player.Write("preferences.json", """{ "kept": { "int": 1 }, "dropped": { "int": 2 }, "shared": { "int": 3 } }""");
+        using var run = Start();
+        SavedTable first = new("preferences.json"), second = new("preferences.json");
+
+        (first["volume"], first["dropped"], first["shared"]) = (0.5f, null, 4);
+        (second["name"], second["shared"]) = ("小明", 5);
+        first.Save();
+        second.Save();
+        first["volume"] = 0.25f;
+        first.Save();
+
+        var third = new SavedTable("preferences.json");
+        Assert.Equal(
+            [1, null, 5, 0.25f, "小明"],
+            new[] { "kept", "dropped", "shared", "volume", "name" }.Select(key => third[key]));
+        Assert.Equal("小明", first["name"]);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public async Task A_save_waits_for_another_clients_save_to_end()
+    {
+        using var run = Start();
+        var table = new SavedTable("preferences.json");
+        table["count"] = 1;
+
+        Task saving;
+        using (FileLock.Take($"{PreferencesPath}.lock"))
+        {
+            saving = Task.Run(() => table.Save());
+            Assert.NotSame(saving, await Task.WhenAny(saving, Task.Delay(200)));
+            Assert.False(File.Exists(PreferencesPath));
+        }
+
+        await saving;
+        Assert.Contains("count", File.ReadAllText(PreferencesPath));
+    }
+
+    [Fact]
     public void A_secret_needs_its_private_key_folder_and_reads_as_none_without_it()
     {
         var keys = _player.PathOf("keys");
@@ -93,6 +134,35 @@ public sealed class StorageTests : IDisposable
         Directory.Delete(keys, recursive: true);
         using (Start())
             Assert.Null(ProtectedStorage.Get("pin"));
+    }
+
+    [Fact]
+    public void A_secret_whose_key_cannot_be_written_waits_for_a_save_that_can_and_holds_back_its_preference()
+    {
+        using (Start())
+        {
+            Preferences.SetString("pin", "old-pin");
+            Preferences.Save();
+        }
+        // A file where the key folder goes: every write of a key fails, even for root.
+        var keys = _player.Write("keys", "in the way");
+        using (var run = Start())
+        {
+            ProtectedStorage.Set("pin", "密碼");
+            Preferences.Delete("pin");
+            Preferences.SetInt("count", 1);
+            Preferences.Save();
+            Preferences.Save();
+
+            Assert.Equal(("密碼", false), (ProtectedStorage.Get("pin"), ProtectedStorage.IsSaved("pin")));
+            Assert.Contains(keys, Assert.Single(run.Errors));
+            Assert.Contains("old-pin", File.ReadAllText(PreferencesPath));
+            Assert.Contains("count", File.ReadAllText(PreferencesPath));
+            File.Delete(keys);
+        }
+
+        using (Start())
+            Assert.Equal(("密碼", false), (ProtectedStorage.Get("pin"), Preferences.Has("pin")));
     }
 
     private TestRun Start() => new(new() { PersistentFolder = _player.Root });

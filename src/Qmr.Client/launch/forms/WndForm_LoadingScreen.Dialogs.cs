@@ -6,6 +6,9 @@ public sealed partial class WndForm_LoadingScreen
     public SceneObject? Root_VersionCheck;
     public Text? _CheckTitle;
     public Text? _CheckContent;
+
+    /// <summary>The line under the content that says what went wrong; a template without it has the line added to the content.</summary>
+    public Text? _CheckCause;
     public SceneObject? Root_DownLoadCheck;
     public Text? TXT_ConfirmSize;
 
@@ -21,10 +24,12 @@ public sealed partial class WndForm_LoadingScreen
             QuitApp();
     }
 
-    public void ShowConfirmCheck(string title, string content)
+    /// <param name="cause">Null for none.</param>
+    public void ShowConfirmCheck(string title, string content, string? cause = null)
     {
         _CheckTitle?.Value = title;
-        _CheckContent?.Value = content;
+        _CheckContent?.Value = _CheckCause is null && cause is not null ? $"{content}\n{cause}" : content;
+        _CheckCause?.Value = cause ?? "";
         Root_VersionCheck?.Active = true;
     }
 

@@ -124,7 +124,7 @@ public sealed partial class ProcessLunchGame
         }
         if (CurReq.error != "")
         {
-            Fail(Current.FailedMessage(fileName, CurReq.error));
+            Fail(Current.FailedMessage(fileName, CurReq.error), LocalFailure.Describe(CurReq.cause));
             return false;
         }
 

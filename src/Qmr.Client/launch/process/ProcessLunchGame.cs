@@ -63,7 +63,7 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
         {
             // Left to the frame loop, the step would fail again in every frame while the player waits.
             ZXDebug.LogException(exception);
-            Fail();
+            Fail(cause: LocalFailure.Describe(exception));
         }
     }
 
@@ -97,11 +97,13 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
     }
 
     /// <summary>Ends the launch with the error dialog.</summary>
-    private void Fail(string? error = null)
+    /// <param name="error">For the log.</param>
+    /// <param name="cause">For the player: a line in the client's own words under the dialog's text, such as <see cref="LocalFailure"/> gives.</param>
+    private void Fail(string? error = null, string? cause = null)
     {
         if (error is not null)
             ZXDebug.LogError(error);
-        CloseWithDialog(BasicText.ErrorTitle, BasicText.ErrorContent);
+        CloseWithDialog(BasicText.ErrorTitle, BasicText.ErrorContent, cause);
     }
 
     private void AskForUpdate(string address)
@@ -110,14 +112,14 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
         CloseWithDialog(BasicText.UpdateTitle, BasicText.UpdateContent);
     }
 
-    private void CloseWithDialog(int titleID, int contentID)
+    private void CloseWithDialog(int titleID, int contentID, string? cause = null)
     {
         (_stepUpdate, _stepDownload) = (UpdateStep.DownLoadStep, DownloadStep.WaitCloseCheck);
 
         // Without the screen there is nobody to ask, and the quit follows at once.
         (bWaitConfirm, iConfirmResult) = (WndForm_LoadingScreen.ready, 0);
         WndForm_LoadingScreen.showLoading = true;
-        WndForm_LoadingScreen.Instance?.ShowConfirmCheck(BasicText.Of(titleID), BasicText.Of(contentID));
+        WndForm_LoadingScreen.Instance?.ShowConfirmCheck(BasicText.Of(titleID), BasicText.Of(contentID), cause);
     }
 
     private void WaitToClose()

@@ -44,6 +44,9 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
 
     public string error => _claim.IsReleased ? "" : Entry.error;
 
+    /// <summary>What made the fetch fail, when it has and is known.</summary>
+    public Exception? cause => _claim.IsReleased ? null : Entry.cause;
+
     /// <summary>Each read makes a new handle, which the reader releases. None unless the request has succeeded and is still held.</summary>
     public AssetBundleOP? bundleOP => isDone ? NewHandle() : null;
 

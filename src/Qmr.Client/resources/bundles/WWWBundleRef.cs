@@ -33,6 +33,9 @@ internal sealed class WWWBundleRef
     /// <summary>Empty while the bundle is usable.</summary>
     public string error { get; set; } = "";
 
+    /// <summary>What made the fetch fail, when it has.</summary>
+    public Exception? cause { get; private set; }
+
     public float progress => isDone ? 1 : _www?.Progress ?? 0;
 
     public AssetStore? Bundle { get; private set; }
@@ -69,11 +72,12 @@ internal sealed class WWWBundleRef
     public void Finish()
     {
         var (bundle, failure) = _www is null ? (_wwwLocal!.Result, _wwwLocal.Error?.Message ?? "") : (_www.Result, DownloadError(_www));
+        var reason = _www is null ? _wwwLocal!.Error : _www.Failure;
         (_www, _wwwLocal) = (null, null);
         if (isDone)
             bundle?.Unload(destroyAssets: false);
         else
-            (Bundle, error, isDone) = (bundle, failure, true);
+            (Bundle, error, cause, isDone) = (bundle, failure, reason, true);
     }
 
     /// <summary>Fails the entry, so that nothing waits for it and no request gives a handle on a bundle that is gone.</summary>

@@ -1,0 +1,7 @@
+namespace Qmr.Dev.Tests;
+
+/// <summary>A test on a <see cref="SmallDisk"/>, skipped with the reason where none can be made.</summary>
+public sealed class SmallDiskFactAttribute : FactAttribute
+{
+    public SmallDiskFactAttribute() => Skip = SmallDisk.WhyNot!;
+}

@@ -1,0 +1,74 @@
+using Qmr.Client;
+
+namespace Qmr.Dev.Tests;
+
+/// <summary>Launches that fail on the player's machine, and not on the network.</summary>
+public sealed class LocalFailureTests : IDisposable
+{
+    private const int ErrorContent = 24;
+
+    private readonly TestGame _game = TestGame.CopyOfSample().Pack();
+
+    public void Dispose() => _game.Dispose();
+
+    [SmallDiskFact]
+    public void The_error_dialog_names_a_full_disk_or_a_folder_that_cannot_be_written_under_its_own_texts()
+    {
+        (Action<SmallDisk> Spoil, bool ReadOnly, string Line)[] cases =
+        [
+            (disk => disk.Fill(), false, "磁碟空間不足，無法寫入："),
+            (_ => { }, true, "無法寫入資料夾："),
+        ];
+        foreach (var (spoil, readOnly, line) in cases)
+        {
+            using var disk = new SmallDisk(_game.PersistentFolder, readOnly: readOnly);
+            spoil(disk);
+            using var run = Launch();
+
+            var screen = WndForm_LoadingScreen.Instance!;
+            Assert.Equal(ResMgr.Instance.GetBasicUIText(ErrorContent), screen._CheckContent!.Value);
+            Assert.Equal(line + disk.Root, screen._CheckCause!.Value);
+        }
+    }
+
+    [Fact]
+    public void A_failure_of_the_network_adds_no_line()
+    {
+        _game.Site.Spoil("fx.pkb", SiteFault.NotFound);
+        using var run = Launch();
+
+        Assert.Equal("", WndForm_LoadingScreen.Instance!._CheckCause!.Value);
+    }
+
+    [Fact]
+    public void Only_a_fault_of_this_machine_has_a_line_and_a_long_folder_is_shortened_in_the_middle()
+    {
+        var folder = "/home/玩家/" + string.Concat(Enumerable.Repeat("長長的資料夾/", 30)) + "末尾";
+        using var run = new TestRun(new() { PersistentFolder = folder });
+        var shortened = $"{folder[..45]}…{folder[^45..]}";
+
+        (Exception Failure, string? Line)[] cases =
+        [
+            (new IOException("No space left on device", 28), $"磁碟空間不足，無法寫入：{shortened}"),
+            (new HttpRequestException("", new IOException("Read-only file system", 30)), $"無法寫入資料夾：{shortened}"),
+            (new UnauthorizedAccessException(), $"無法寫入資料夾：{shortened}"),
+            (new PathTooLongException(), $"路徑超過系統的長度上限：{shortened}"),
+            (new HttpRequestException("", new IOException("Unable to read data from the transport connection")), null),
+            (new FileNotFoundException(), null),
+            (new InvalidDataException(), null),
+        ];
+        Assert.All(cases, entry => Assert.Equal(entry.Line, LocalFailure.Describe(entry.Failure)));
+    }
+
+    /// <summary>Steps to the error dialog, past the download dialog when there is one.</summary>
+    private TestRun Launch()
+    {
+        var run = _game.Start(new() { Draws = true });
+        run.LoadFirstScene();
+        var end = run.StepLaunch();
+        if (end == LaunchEnd.DownloadDialog)
+            end = run.Answer(Action_Type.Confirm);
+        Assert.Equal(LaunchEnd.ErrorDialog, end);
+        return run;
+    }
+}
