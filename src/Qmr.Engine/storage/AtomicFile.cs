@@ -11,11 +11,8 @@ public static class AtomicFile
     /// <summary>Makes the file's folder when it is missing. In the player's folder, only the user can open either.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        var (folder, isPlayers) = (Path.GetDirectoryName(Path.GetFullPath(path))!, PlayerFolder.Holds(path));
-        if (isPlayers)
-            PlayerFolder.CreateFolder(folder);
-        else
-            Directory.CreateDirectory(folder);
+        PlayerFolder.CreateFolderOf(path);
+        var isPlayers = PlayerFolder.Holds(path);
         // Beside the target: a rename is atomic only within one file system.
         var draft = $"{path}.{Guid.NewGuid():N}{DraftExtension}";
         try

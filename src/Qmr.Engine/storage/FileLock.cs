@@ -35,7 +35,11 @@ public static class FileLock
     {
         try
         {
-            return new(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Read, Share = FileShare.None };
+            // Only its owner need open it; beside the player's files it must not be the one that others can read.
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = PlayerFolder.FileMode;
+            return new(path, options);
         }
         catch (IOException) when (File.Exists(path))
         {

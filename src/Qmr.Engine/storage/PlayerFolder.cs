@@ -31,6 +31,16 @@ public static class PlayerFolder
         return Directory.CreateDirectory(path, FolderMode);
     }
 
+    /// <summary>Makes the folder that the file goes in when it is missing, as <see cref="CreateFolder"/> does in the player's folder.</summary>
+    public static void CreateFolderOf(string file)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        if (Holds(folder))
+            CreateFolder(folder);
+        else
+            Directory.CreateDirectory(folder);
+    }
+
     /// <summary>Creates the file, or empties it. A new one only the user can open.</summary>
     public static FileStream CreateFile(
         string path, FileAccess access = FileAccess.Write, FileShare share = FileShare.None, int bufferSize = 4096)

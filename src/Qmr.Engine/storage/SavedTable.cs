@@ -52,7 +52,7 @@ internal sealed class SavedTable
             return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            PlayerFolder.CreateFolderOf(_path);
             using (FileLock.Take($"{_path}.lock", Patience))
             {
                 var values = Read() ?? _values;

@@ -31,9 +31,22 @@ public static class AcceptedPacks
         if (pack > highest)
         {
             numbers[key] = pack;
-            AtomicFile.Write(PathOf, JsonSerializer.SerializeToUtf8Bytes(numbers, Indented));
+            Keep(numbers);
         }
         return null;
+    }
+
+    // A number that cannot be kept only weakens the check at later starts, so the launch goes on; a full disk stops it soon enough.
+    private static void Keep(Dictionary<string, long> numbers)
+    {
+        try
+        {
+            AtomicFile.Write(PathOf, JsonSerializer.SerializeToUtf8Bytes(numbers, Indented));
+        }
+        catch (Exception unwritten) when (unwritten is IOException or UnauthorizedAccessException)
+        {
+            ZXDebug.LogError($"{PathOf} cannot be written, so the pack numbers taken are not kept: {unwritten.Message}");
+        }
     }
 
     // A file that cannot be read was not written by this class, which writes atomically; it starts again from nothing.
