@@ -106,13 +106,12 @@ public sealed class PackerTests
         using var game = SmallGame().Pack();
         var site = Snapshot(game);
         game.Write(path, content);
-        var errors = new StringWriter();
-        var project = game.Folder.PathOf("Project");
 
-        var code = CommandLine.Run(["pack", "--project", project, "--out", game.Folders.Root, "--patch-url", game.Url], errors, errors);
+        // A part of a game, which the command line would refuse for what it lacks: GameCheckTests has the command's refusals.
+        var error = Assert.ThrowsAny<Exception>(() => game.Pack());
 
-        Assert.Equal(1, code);
-        Assert.Contains(expected, errors.ToString().TrimEnd().Split('\n')[^1]);
+        Assert.True(error is ToolException or IOException or InvalidDataException, error.ToString());
+        Assert.Contains(expected, error.Message.TrimEnd().Split('\n')[^1]);
         Assert.Equal(site, Snapshot(game));
     }
 

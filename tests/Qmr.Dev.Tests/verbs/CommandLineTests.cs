@@ -53,7 +53,7 @@ public sealed class CommandLineTests
     [Fact]
     public async Task Two_servers_run_side_by_side_and_tidy_up_when_they_are_stopped()
     {
-        using var game = new TestGame();
+        using var game = TestGame.CopyOf(TestGame.SmallestGame);
         using var web = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Qmr.Dev.dll"), "serve", "--project", game.Project.Root];
         Process[] servers = [Start(), Start()];

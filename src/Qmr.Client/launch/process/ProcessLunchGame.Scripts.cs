@@ -82,7 +82,7 @@ public sealed partial class ProcessLunchGame
         foreach (var server in ResMgr.Instance.serverListData.ToArray())
         {
             Util.CallMethod(
-                "AccountClientData", "AddServerList",
+                ScriptNames.AccountClientData, ScriptNames.AddServerList,
                 server.id, server.realServerID, server.name, server.ip, server.port, server.status, server.recommend, server.mergeServerID);
         }
         bSwitchProc = true;
