@@ -28,6 +28,10 @@ public static class StartUpBundles
 
     /// <summary>The names, without the extension.</summary>
     public static IEnumerable<string> Names => All.Select(bundle => bundle.Name);
+
+    /// <summary>The table that docs/writing-a-game.md carries.</summary>
+    public static string Describe() =>
+        string.Concat(All.Select(bundle => $"| `{bundle.Name}` | {bundle.Holds} |\n").Prepend("| bundle | what the client looks up in it |\n|---|---|\n"));
 }
 
 /// <summary>One of <see cref="StartUpBundles.All"/>.</summary>

@@ -70,8 +70,9 @@ public static class ScriptNames
     /// <summary>What the client calls or reads, in the order of a run. "PROCESS" and "FORM" stand for the table of that name.</summary>
     public static readonly ScriptName[] All =
     [
-        new("`Main.lua`, then `Logic/QMRLuaMgr.lua`", "run when the launch has read every script of the bundle", ""),
-        new($"`{Main}()`", "a global function of Main.lua, called once right after it ran", "without it the launch fails"),
+        new("`Main.lua`, then `Logic/QMRLuaMgr.lua`", "run once the script bundle has arrived",
+            "the launch then waits until every script of the bundle has been required"),
+        new($"`{Main}()`", "a global function of Main.lua, called once right after it ran", "without it the launch ends in its error dialog"),
         new($"`WndForm_LoadingScreen.showLoading = false`", "the game sets it when its first form is to show",
             "until then the loading screen covers every form"),
         new($"`{AccountClientData}.{AddServerList}(id, realId, name, ip, port, status, recommend, mergeId)`",
@@ -79,12 +80,12 @@ public static class ScriptNames
         new($"`PROCESS.{Instance}()`", "when a process is made: `ProcessLoginGame` first, then those the game switches to",
             "the process's script object; none leaves the process without script"),
         new($"`{ProcessBase}.{SetProcessC}(object, process)`", "right after `Instance`", ""),
-        new($"`PROCESS.{V_Enter}(object, args)`, `PROCESS.{V_Leave}(object)`", "on entering and leaving", "1 to go on"),
+        new($"`PROCESS.{V_Enter}(object, args)`, `PROCESS.{V_Leave}(object)`", "on entering and leaving; may inherit", "1 to go on"),
         new($"`PROCESS.{V_Update}(object, seconds)`, `PROCESS.{V_FixedUpdate}(object)`, `PROCESS.{V_LateUpdate}(object)`",
-            "each frame, fixed step and after each frame", ""),
+            "each frame, fixed step and after each frame; may inherit", ""),
         new($"`PROCESS.{V_Destroy}(object)`, `PROCESS.{OnApplicationPause}(object, paused)`, " +
             $"`PROCESS.{OnApplicationFocus}(object, focused)`, `PROCESS.{OnApplicationQuit}(object)`, " +
-            $"`PROCESS.{V_UpdateTarnNetWorkType}(object, kind)`", "when that happens; these may inherit through the metatable", ""),
+            $"`PROCESS.{V_UpdateTarnNetWorkType}(object, kind)`", "when that happens; may inherit", ""),
         new($"`{EWndFormID}.{GetWndformName}(_, id)`", "when a form without a class of its own is made", "the name of its table, FORM"),
         new($"`FORM.{Instance}()`", "then", "the form's script object; none and the form is not made"),
         new($"`{WndForm}.{SetWndFormC}(object, form)`, `{WndForm}.{InitTables}(object)`", "then", ""),
@@ -97,10 +98,10 @@ public static class ScriptNames
             "after creation, on a key, at the end", "`V_ProcessKeyClick`: 1 when it took the key"),
         new($"`{ProcessBase}.{UnloadAfterCreate}(name)`, `{ProcessBase}.{UnloadAfterDestroy}(name)`",
             "after a form is created or destroyed", "true to unload unused assets now"),
-        new("`FORM.METHOD(object, ...)`", "the methods that the template's `WndClickMethod` and its kin name, and the listeners " +
-            "and particle callbacks that a form adds", ""),
+        new("`FORM.METHOD(object, ...)`", "the methods that the template's `WndClickMethod` (may inherit) and its kin name, " +
+            "and the listeners and particle callbacks that a form adds", ""),
         new($"`FORM.{V_OnPermissionConfirm}(object, names)`, `FORM.{V_OnPermissionCancel}(object, names)`, " +
-            $"`FORM.{V_OnPermissionDenied}(object, names)`", "the answers to a form's permission request", ""),
+            $"`FORM.{V_OnPermissionDenied}(object, names)`", "the answers to a form's permission request; may inherit", ""),
         new($"`{GameDataMgr}.{GetUIText}(id)`", "for each text `##id` of a template, when the form is built", "the text"),
         new($"`{ProcessBase}.{OnCalculateRouteBack}(_, route)`", "when a path that a script asked for is found", ""),
         new($"`{ProcessBase}.{OnNameTagClick}(id)`", "when a name tag is clicked", ""),
