@@ -64,6 +64,7 @@ public sealed partial class ProcessLunchGame
         else if (!holder.IsLoadLuaFinish(out var read, out var listed))
         {
             WndForm_LoadingScreen.SetBarText(BasicText.Of(BasicText.ScriptsOfTotal, read, listed), "");
+            WatchUnreadScripts(read, listed);
         }
         else
         {
