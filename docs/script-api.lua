@@ -249,6 +249,7 @@ BaseImage = {}
 ---@field GetSystemMemory fun(): integer
 ---@field GetTraceDataPrt fun(srcPrt: NetReceivePackerBase, msgCompressSize: integer, msgSize: integer, noEncrypt: boolean, noCompress: boolean, keep: boolean): NetReceivePackerBase?, integer
 ---@field GetTreasureWebViewCK fun(param?: string): string
+---@field HasEntryObject boolean # read-only
 ---@field InitGoogleIAB fun()
 ---@field Instance BaseProcLua? # read-only
 ---@field Int16ToWORD fun(value: integer): integer
@@ -264,6 +265,7 @@ BaseImage = {}
 ---@field IsPreviewVersion fun(): boolean
 ---@field IsThirdDepositApk fun(): boolean
 ---@field KvoDebugCommand HostMap<string, string> # read-only
+---@field MountDebugConsole fun(on: boolean)
 ---@field Notify fun(iconName: string, notifyID: integer, title: string, msg: string, nextSecond: integer)
 ---@field Notify fun(iconName: string, notifyID: integer, title: string, msg: string, time: integer)
 ---@field Notify fun(iconName: string, notifyID: integer, title: string, msg: string, year: integer, month: integer, day: integer, hour: integer, minute: integer, second: integer)
@@ -1229,11 +1231,6 @@ MagicFxResource = {}
 ---@field soundPool TResObjectPool_String_ResourceBase # read-only
 ---@field soundResourceCount integer # read-only
 MagicLoader = {}
-
----@class Main: Component
----@field Instance Main? # read-only
----@field MountDebugConsole fun(self, on: boolean)
-Main = {}
 
 ---@class Mask: CanvasComponent
 ---@field ShowsGraphic boolean

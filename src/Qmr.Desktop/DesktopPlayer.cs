@@ -24,8 +24,7 @@ public static class DesktopPlayer
             SdlWindow.StartVideoForWindow();
             settings = reading.GetAwaiter().GetResult();
             var preparing = ScenePreparation.Begin(Path.Combine(dataFolder, BuiltInResources.FolderName), settings.FirstScene);
-            persistentFolder ??= Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), settings.Name);
+            persistentFolder ??= PersistentFolderOf(settings.Name);
 
             var (window, clock) = (new SdlWindow(settings.Name, 1280, 720), new SystemClock());
             var drawDevice = new GlDrawDevice(window);
@@ -56,6 +55,10 @@ public static class DesktopPlayer
             return 1;
         }
     }
+
+    /// <summary>Where a game of this name keeps its player's files: among the user's application data.</summary>
+    public static string PersistentFolderOf(string name) => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), name);
 
     /// <summary>The first signal quits as closing the window does. A second one is left to end a game that hangs.</summary>
     private static PosixSignalRegistration CloseOn(PosixSignal signal)

@@ -21,6 +21,7 @@ internal enum Routine
     tostring,
     collectgarbage,
     ffi,
+    where,
 }
 
 // Building the state.

@@ -46,6 +46,9 @@ public sealed partial class LuaState : IDisposable
 
     public void CollectGarbage() => Ask<string, double>(Routine.collectgarbage, "collect");
 
+    /// <summary>The file and line of the game's script that the host's present work was asked for from; empty when none asked.</summary>
+    public string Where() => IsClosed ? "" : Ask<string, string>(Routine.where);
+
     /// <summary>Closes the state. When a script is running, it can reach the host no more, and the memory goes once it returns.</summary>
     public void Dispose()
     {

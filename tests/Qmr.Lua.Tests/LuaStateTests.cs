@@ -46,6 +46,7 @@ public class LuaStateTests : ScriptTest
     [InlineData("local function f() coroutine.wrap(f)() end f()", "coroutines nest more than")]
     [InlineData("local function f() assert(coroutine.resume(coroutine.create(f))) end f()", "coroutines nest more than")]
     [InlineData("require 'no.such'", "no file 'no/such'")]
+    [InlineData("\ndofile('/no/such.lua')", "test.lua:2: cannot open /no/such.lua")]
     public void Faults_of_a_script_are_errors(string code, string expected)
     {
         Assert.Contains(expected, ErrorOf(code));

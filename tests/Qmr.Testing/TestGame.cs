@@ -6,17 +6,25 @@ namespace Qmr.Testing;
 /// <summary>A game project that a test writes in place, packed by the real packer and served over HTTP on loopback.</summary>
 public sealed class TestGame : IDisposable
 {
+    /// <summary>The smallest game that docs/writing-a-game.md allows, written from the page alone.</summary>
+    public const string SmallestGame = "tests/games/smallest";
+
     private readonly string _root;
     private HostedGame? _hosted;
 
+    /// <summary>A part of a game, which the packer does not check for what the client needs to start it.</summary>
     /// <param name="projectJson">The content of project.json.</param>
     public TestGame(string projectJson = "{}")
     {
         _root = Folder.PathOf("Project");
         Write("project.json", projectJson);
+        IsPartOfGame = true;
     }
 
     private TestGame(DirectoryInfo project) => _root = project.FullName;
+
+    /// <summary>The pack does not check that the client could start the game.</summary>
+    public bool IsPartOfGame { get; init; }
 
     public TemporaryFolder Folder { get; } = new();
 
@@ -51,10 +59,13 @@ public sealed class TestGame : IDisposable
     /// <summary>The sample game, packed where it lies. To change its files, use <see cref="CopyOfSample"/>.</summary>
     public static TestGame Sample() => new(new DirectoryInfo(Repository.PathOf("sample/game")));
 
-    public static TestGame CopyOfSample()
+    public static TestGame CopyOfSample() => CopyOf("sample/game");
+
+    /// <summary>A copy of a game of the repository, such as <see cref="SmallestGame"/>, to change.</summary>
+    public static TestGame CopyOf(string folder)
     {
-        var game = new TestGame();
-        foreach (var file in GameProject.FilesIn(Repository.PathOf("sample/game")))
+        var game = new TestGame { IsPartOfGame = false };
+        foreach (var file in GameProject.FilesIn(Repository.PathOf(folder)))
             game.Write(file.Name, File.ReadAllBytes(file.Path));
         return game;
     }
@@ -129,7 +140,7 @@ public sealed class TestGame : IDisposable
     {
         TestRun.IncludeTestClasses();
         var log = new StringWriter();
-        Manifest = Packer.Pack(Project, folders, Hosted.Options with { Preinstall = preinstall }, log);
+        Manifest = Packer.Pack(Project, folders, Hosted.Options with { Preinstall = preinstall, IsPartOfGame = IsPartOfGame }, log);
         PackLog = log.ToString();
         return this;
     }

@@ -5,7 +5,7 @@ public sealed partial class SoundProxy
 {
     private const int MostPositionalSounds = 10;
     private const float ReleaseMargin = 0.1f;
-    private const string LoopTemplate = "loopRunSound";
+    private const string LoopTemplate = SceneNames.LoopSound;
 
     private static readonly Dictionary<string, SoundSource> Loops = [];
 
@@ -14,7 +14,7 @@ public sealed partial class SoundProxy
 
     /// <summary>The source that those of positional sounds are copied from.</summary>
     [Export]
-    public SoundSource? audio3D => field = field.OrNull() ?? SceneObject.Find("3dSound")?.Get<SoundSource>();
+    public SoundSource? audio3D => field = field.OrNull() ?? SceneObject.Find(SceneNames.PositionalSound)?.Get<SoundSource>();
 
     [Export]
     public void Play3DSoundByName(

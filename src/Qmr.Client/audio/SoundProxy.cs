@@ -12,6 +12,9 @@ public sealed partial class SoundProxy : Component
 
     private static readonly Dictionary<string, SoundClip> Clips = [];
 
+    /// <summary>The sounds that were not found, each logged once.</summary>
+    private static readonly HashSet<string> Missing = [];
+
     [Export] public bool _isMain;
 
     private float _pauseUnloadTimer;
@@ -139,8 +142,13 @@ public sealed partial class SoundProxy : Component
     {
         var bundle = ResMgr.Instance.SoundBundleOP;
         var clip = bundle?.Load<SoundClip>(name);
-        if (clip is null)
-            ZXDebug.LogError(bundle is null ? "SoundBundleOP is null.." : $"SoundBundleOP load is fail...Sound Path : {name}");
+        if (clip is null && Missing.Add(name))
+        {
+            var asker = LuaManager.ScriptPlace is { Length: > 0 } place ? $", asked for at {place}" : "";
+            ZXDebug.LogError(bundle is null
+                ? $"The sound \"{name}\" is not among the built-in Audio/Sounds, and the bundle \"sound\" is not loaded{asker}."
+                : $"The sound \"{name}\" is in neither the built-in Audio/Sounds nor the bundle \"sound\"{asker}.");
+        }
         return clip;
     }
 }

@@ -32,7 +32,7 @@ public sealed class NetReceiverLua
     public static void OnInit()
     {
         CallBackMapping.Clear();
-        Util.CallMethod(LuaClass, "OnInit");
+        Util.CallMethod(LuaClass, ScriptNames.OnInit);
     }
 
     /// <summary>Names the function that handles a protocol id. An id that is registered twice is handled twice.</summary>
@@ -50,10 +50,10 @@ public sealed class NetReceiverLua
             Util.CallMethod(LuaClass, function, LuaClassObj, netData);
     }
 
-    public static void OnServerConnected() => Util.CallMethod(LuaClass, "OnServerConnected");
+    public static void OnServerConnected() => Util.CallMethod(LuaClass, ScriptNames.OnServerConnected);
 
     /// <param name="ProxyID">0 for the login connection, 1 for the map connection.</param>
     /// <param name="nReason">A <see cref="NETWORK_MSG"/> code.</param>
     public static void OnServerDisconnect(int ProxyID, int nReason) =>
-        Util.CallMethod(LuaClass, "OnServerDisconnect", LuaClassObj, ProxyID, nReason);
+        Util.CallMethod(LuaClass, ScriptNames.OnServerDisconnect, LuaClassObj, ProxyID, nReason);
 }

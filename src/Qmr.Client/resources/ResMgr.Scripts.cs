@@ -66,6 +66,9 @@ public sealed partial class ResMgr
         return iCur == iMax;
     }
 
+    /// <summary>The listed scripts that have not been read yet, by module name.</summary>
+    public IEnumerable<string> UnreadScripts => ScriptNames(handedOut: false);
+
     public void ShowUnloadLuaFile()
     {
         ZXDebug.LogError($"_LuaFileLists count {_LuaFileLists.Count} ");

@@ -40,32 +40,32 @@ public partial class BaseProcLua : CBaseProc
     /// <summary>Binds the process to its script object. False when the script class gives none.</summary>
     public bool CreateLuaProc()
     {
-        _LuaClass = Util.CallMethod<object>(_className, "Instance") as LuaTable;
+        _LuaClass = Util.CallMethod<object>(_className, ScriptNames.Instance) as LuaTable;
         if (_LuaClass is null)
             return false;
-        Util.CallMethod("ProcessBase", "SetProcessC", _LuaClass, this);
+        Util.CallMethod(ScriptNames.ProcessBase, ScriptNames.SetProcessC, _LuaClass, this);
         return true;
     }
 
-    public void OnApplicationPause(bool pauseStatus) => Util.CallMethod2(_className, "OnApplicationPause", _LuaClass, pauseStatus);
+    public void OnApplicationPause(bool pauseStatus) => Util.CallMethod2(_className, ScriptNames.OnApplicationPause, _LuaClass, pauseStatus);
 
-    public void OnApplicationFocus(bool hasFocus) => Util.CallMethod2(_className, "OnApplicationFocus", _LuaClass, hasFocus);
+    public void OnApplicationFocus(bool hasFocus) => Util.CallMethod2(_className, ScriptNames.OnApplicationFocus, _LuaClass, hasFocus);
 
-    public override void OnApplicationQuit() => Util.CallMethod2(_className, "OnApplicationQuit", _LuaClass);
+    public override void OnApplicationQuit() => Util.CallMethod2(_className, ScriptNames.OnApplicationQuit, _LuaClass);
 
-    protected override bool V_Enter(List<object?>? args) => Util.CallMethod2<double>(_className, "V_Enter", _LuaClass, args) == Yes;
+    protected override bool V_Enter(List<object?>? args) => Util.CallMethod2<double>(_className, ScriptNames.V_Enter, _LuaClass, args) == Yes;
 
-    protected override bool V_Leave() => Util.CallMethod2<double>(_className, "V_Leave", _LuaClass) == Yes;
+    protected override bool V_Leave() => Util.CallMethod2<double>(_className, ScriptNames.V_Leave, _LuaClass) == Yes;
 
     protected override void V_Update(float dTime)
     {
-        Util.CallMethod2(_className, "V_Update", _LuaClass, dTime);
+        Util.CallMethod2(_className, ScriptNames.V_Update, _LuaClass, dTime);
         PollNetworkType();
     }
 
-    protected override void V_FixedUpdate() => Util.CallMethod2(_className, "V_FixedUpdate", _LuaClass);
+    protected override void V_FixedUpdate() => Util.CallMethod2(_className, ScriptNames.V_FixedUpdate, _LuaClass);
 
-    protected override void V_LateUpdate() => Util.CallMethod2(_className, "V_LateUpdate", _LuaClass);
+    protected override void V_LateUpdate() => Util.CallMethod2(_className, ScriptNames.V_LateUpdate, _LuaClass);
 
-    protected override void V_Destroy() => Util.CallMethod2(_className, "V_Destroy", _LuaClass);
+    protected override void V_Destroy() => Util.CallMethod2(_className, ScriptNames.V_Destroy, _LuaClass);
 }

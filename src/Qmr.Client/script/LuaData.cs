@@ -15,15 +15,15 @@ public sealed class LuaData
 
     public void LoadLuaData()
     {
-        LoadSingleData(ref obsTable, "obsDesignData");
-        LoadSingleData(ref npcTalkTable, "npcTalkDesignData");
-        LoadSingleData(ref playersTable, "playersDesignData");
+        LoadSingleData(ref obsTable, ScriptNames.DesignTables[0]);
+        LoadSingleData(ref npcTalkTable, ScriptNames.DesignTables[1]);
+        LoadSingleData(ref playersTable, ScriptNames.DesignTables[2]);
     }
 
     /// <summary>A table that cannot be fetched is logged, and the slot keeps what it had.</summary>
     public void LoadSingleData(ref DataPacket? slot, string sTable)
     {
-        using var answer = Util.CallMethod<object>(sTable, "GetDataForCSharp") as LuaTable;
+        using var answer = Util.CallMethod<object>(sTable, ScriptNames.GetDataForCSharp) as LuaTable;
         if (answer is null)
             ZXDebug.LogErrorFormat("LuaData:LoadSingleData Table: {0} Load Failed", false, ZXLogType.None, sTable);
         else

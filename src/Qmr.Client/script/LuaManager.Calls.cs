@@ -9,6 +9,18 @@ public sealed partial class LuaManager
 
     private readonly Dictionary<(string? Module, string Name), LuaFunction> _functions = [];
 
+    /// <summary>The script's file and line that the host's present work was asked for from, as "Forms/Bag.lua:12"; empty for none.</summary>
+    public static string ScriptPlace => Main.LuaMgr?.lua is { IsClosed: false } state ? state.Where() : "";
+
+    /// <summary>Whether a table has a function of that name, of its own or through its metatable.</summary>
+    public bool HasFunction(string table, string name)
+    {
+        if (lua is null)
+            return true;
+        using var found = lua.FindTable(table);
+        return found?.Get<object?>(name) is LuaFunction;
+    }
+
     /// <summary>The path form: a dotted name whose last step is read without the table's metatable.</summary>
     public void CallFunction(string funcName, ReadOnlySpan<object?> args) => CallFunction<NoResult>(funcName, args);
 

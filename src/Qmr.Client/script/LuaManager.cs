@@ -67,12 +67,12 @@ public sealed partial class LuaManager : Component
 
     private void StartMain()
     {
-        DoFile("Main.lua");
+        DoFile(ScriptNames.MainFile);
         // Until the script defines its function, the global of that name may be the entry object's class.
-        using var main = State.Evaluate<bool>("return type(Main) == 'function'") ? State.FindFunction("Main") : null;
+        using var main = State.Evaluate<bool>($"return type({ScriptNames.Main}) == 'function'") ? State.FindFunction(ScriptNames.Main) : null;
         if (main is null)
         {
-            LogMiss("function", "Main");
+            LogMiss("function", ScriptNames.Main);
             throw new LuaException("Main.lua defines no global function Main.");
         }
         main.Call();

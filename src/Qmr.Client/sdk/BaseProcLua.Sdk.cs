@@ -71,6 +71,6 @@ public partial class BaseProcLua
             "wifi" => TARN_NETWORK_WIFI,
             _ => TARN_NETWORK_NONE,
         };
-        Util.CallMethod2(_className, "V_UpdateTarnNetWorkType", _LuaClass, iNetworkType);
+        Util.CallMethod2(_className, ScriptNames.V_UpdateTarnNetWorkType, _LuaClass, iNetworkType);
     }
 }

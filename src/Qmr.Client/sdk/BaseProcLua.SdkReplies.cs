@@ -127,10 +127,10 @@ public partial class BaseProcLua
 
     public void doEventLoadAchievementsDone() => Forward();
 
-    private void Forward([CallerMemberName] string function = "") => Util.CallMethod("ProcessBase", function, _LuaClass);
+    private void Forward([CallerMemberName] string function = "") => Util.CallMethod(ScriptNames.ProcessBase, function, _LuaClass);
 
     private void ForwardValue(object? value, [CallerMemberName] string function = "") =>
-        Util.CallMethod("ProcessBase", function, _LuaClass, value);
+        Util.CallMethod(ScriptNames.ProcessBase, function, _LuaClass, value);
 
     private void Inform([CallerMemberName] string function = "")
     {

@@ -17,6 +17,9 @@ public sealed record PackOptions(string PatchUrl)
     /// <summary>Where the account service is, unless the build settings name another place.</summary>
     public string AccountServiceUrl => PatchUrl + AccountServicePath;
 
+    /// <summary>The project is a part of a game, as a test's may be: the pack does not check that the client could start it.</summary>
+    public bool IsPartOfGame { get; init; }
+
     /// <summary>The package carries every bundle.</summary>
     public bool Preinstall { get; init; }
 

@@ -9,6 +9,7 @@ public static class Packer
     public static BundleManifest Pack(GameProject project, PackFolders folders, PackOptions options, TextWriter log)
     {
         log = TextWriter.Synchronized(log);
+        GameCheck.Run(project, options, log);
         folders.Claim();
         using var turn = FileLock.Take(project.WorkPath("pack.lock"));
         var cache = new PackCache(project.WorkPath("cache/packed"), log);

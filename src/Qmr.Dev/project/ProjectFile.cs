@@ -46,7 +46,7 @@ public sealed record ProjectFile
         }
         catch (JsonException error)
         {
-            throw new ToolException($"{path}:{error.LineNumber + 1}: {error.Message.Split([" Path: ", " LineNumber: "], 2, 0)[0]}", error);
+            throw new ToolException($"{path}:{error.LineNumber + 1}: {ProjectFileErrors.Explain(error)}", error);
         }
     }
 }

@@ -8,11 +8,11 @@ namespace Qmr.Dev;
 internal sealed class ScriptApiVerb() : Verb(
     "script-api",
     "Writes what scripts can reach as annotations for the Lua language server.",
-    OutOption)
+    OutOption, ProjectOption)
 {
     private static readonly Option<FileInfo> OutOption = new("--out")
     {
-        Description = "The file to write. Default: docs/script-api.lua",
+        Description = "The file to write. Default: docs/script-api.lua, or script-api.lua in the project that --project names",
         HelpName = "FILE",
     };
 
@@ -24,7 +24,10 @@ internal sealed class ScriptApiVerb() : Verb(
 
     protected override int Run(ParseResult arguments, TextWriter log)
     {
-        var path = arguments.GetValue(OutOption)?.FullName ?? Checkout.PathOf(DocumentPath);
+        // What scripts can reach is the client's, the same for every game: a game's project gets a copy of its own.
+        var project = arguments.GetValue(ProjectOption) is { } folder ? GameProject.Open(folder.FullName) : null;
+        var path = arguments.GetValue(OutOption)?.FullName
+            ?? (project is null ? Checkout.PathOf(DocumentPath) : Path.Combine(project.Root, "script-api.lua"));
         AtomicFile.Write(path, Encoding.UTF8.GetBytes(Describe()));
         log.WriteLine($"Wrote {path}.");
         return 0;

@@ -5,7 +5,7 @@ namespace Qmr.Dev;
 
 internal sealed class TourVerb() : Verb(
     "tour",
-    "Plays the sample off screen from a first launch on, and saves a picture at each stop.",
+    "Plays the game off screen from a first launch on, and saves pictures: the sample's tour, or any other game's until its first form.",
     ProjectOption, PlayerOption, PreinstallOption, OutOption, SizeOption)
 {
     private static readonly Option<DirectoryInfo> PlayerOption = new(DataOption.Name)
@@ -44,7 +44,10 @@ internal sealed class TourVerb() : Verb(
                 Width = width,
                 Height = height,
             });
-            tour.Visit(SampleTour.Stops, pictures, log);
+            if (project.Root == GameProject.Open(Checkout.PathOf("sample/game")).Root)
+                tour.Visit(SampleTour.Stops, pictures, log);
+            else
+                FirstFormTour.Visit(tour, pictures, log);
             return 0;
         }
         catch (Exception error) when (error is WindowException or AssetException)

@@ -35,6 +35,19 @@ local function raise(message)
     error(message, hasTraceback(message) and 0 or level)
 end
 
+-- The place in a game's script that the host's present work was asked for from: "Forms/Bag.lua:12", or "" when no script asked.
+function routines.where()
+    local level = 1
+    repeat
+        local info = getinfo(level, "Sl")
+        if info and info.source ~= ownSource and info.what ~= "C" and info.currentline > 0 then
+            return info.short_src .. ":" .. info.currentline
+        end
+        level = level + 1
+    until not info
+    return ""
+end
+
 local function check(first, ...)
     if rawequal(first, failed) then raise(...) end
     return first, ...
@@ -323,7 +336,11 @@ end
 
 function load(chunk, name, _, environment) return loadAny(chunk, name, "t", environment) end
 function loadfile(path, _, environment) return loadAnyFile(path, "t", environment) end
-function dofile(path) return assert(loadAnyFile(path, "t"))() end
+function dofile(path)
+    local chunk, message = loadAnyFile(path, "t")
+    if not chunk then raise(message) end
+    return chunk()
+end
 loadstring = load
 
 return routines

@@ -49,9 +49,9 @@ public sealed class SoundProxyTests : IDisposable
         Assert.Equal(800, _run.Listen(0.4).Frequency(), 3.0);
         Assert.Collection(
             _run.Errors,
-            error => Assert.Contains("SoundBundleOP is null..", error),
+            error => Assert.Equal("The sound \"hit\" is not among the built-in Audio/Sounds, and the bundle \"sound\" is not loaded.", error),
             error => Assert.Contains("torn.wav", error),
-            error => Assert.Contains("SoundBundleOP load is fail...Sound Path : lost", error));
+            error => Assert.Equal("The sound \"lost\" is in neither the built-in Audio/Sounds nor the bundle \"sound\".", error));
     }
 
     [Fact]

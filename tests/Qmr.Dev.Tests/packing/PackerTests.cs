@@ -128,6 +128,9 @@ public sealed class PackerTests
     [InlineData("Assets/Resources_Bundle/Scenes/map/a,b.txt", "", "cannot name a bundle")]
     [InlineData("project.json", "{\n\"bundels\": {} }", "project.json:2: ")]
     [InlineData("project.json", """{ "bundles": { "../a": null } }""", "cannot name a bundle")]
+    [InlineData("project.json", """{ "carried": "font" }""", "\"carried\" in project.json should hold a list in [ ], each item a text")]
+    [InlineData("project.json", """{ "servers": [{ "name": "甲" }] }""", "\"servers\" needs \"id\"")]
+    [InlineData("project.json", """{ "settings": { "fristScene": "A" } }""", "\"fristScene\" is no field of \"settings\". Its fields are name, firstScene")]
     [InlineData("project.json", """{ "bundles": { "a": "Nowhere" } }""", "needs a folder \"Nowhere\"")]
     [InlineData("project.json", """{ "carried": ["font"] }""", "no bundle \"font\"")]
     [InlineData("project.json", """{ "settings": { "firstScene": "Gone" } }""", "Gone.scene.json")]
@@ -136,13 +139,12 @@ public sealed class PackerTests
         using var game = SmallGame().Pack();
         var site = Snapshot(game);
         game.Write(path, content);
-        var errors = new StringWriter();
-        var project = game.Folder.PathOf("Project");
 
-        var code = CommandLine.Run(["pack", "--project", project, "--out", game.Folders.Root, "--patch-url", game.Url], errors, errors);
+        // A part of a game, which the command line would refuse for what it lacks: GameCheckTests has the command's refusals.
+        var error = Assert.ThrowsAny<Exception>(() => game.Pack());
 
-        Assert.Equal(1, code);
-        Assert.Contains(expected, errors.ToString().TrimEnd().Split('\n')[^1]);
+        Assert.True(error is ToolException or IOException or InvalidDataException, error.ToString());
+        Assert.Contains(expected, error.Message.TrimEnd().Split('\n')[^1]);
         Assert.Equal(site, Snapshot(game));
     }
 

@@ -39,6 +39,15 @@ public sealed class CommandLineTests
         await started.StandardOutput.ReadToEndAsync();
         await started.WaitForExitAsync();
         Assert.Equal((1, "There is no display to open the game's window on."), (started.ExitCode, (await errors).TrimEnd()));
+
+        // Asked, it says what it is and where the player's files are.
+        var asked = new ProcessStartInfo(package["Qmr"].FullName, ["--help"]) { RedirectStandardOutput = true };
+        using var helped = Process.Start(asked)!;
+        var help = await helped.StandardOutput.ReadToEndAsync();
+        await helped.WaitForExitAsync();
+        Assert.Equal(0, helped.ExitCode);
+        Assert.StartsWith("青冥錄: the player's program.", help);
+        Assert.Contains(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "青冥錄"), help);
     }
 
     [Fact]
@@ -53,7 +62,7 @@ public sealed class CommandLineTests
     [Fact]
     public async Task Two_servers_run_side_by_side_and_tidy_up_when_they_are_stopped()
     {
-        using var game = new TestGame();
+        using var game = TestGame.CopyOf(TestGame.SmallestGame);
         using var web = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Qmr.Dev.dll"), "serve", "--project", game.Project.Root];
         Process[] servers = [Start(), Start()];

@@ -8,8 +8,8 @@ require "Base.WndForm"
 require "Base.DesignTable"
 require "Base.RequireWritten"
 
----Taken before the function below hides the client's class of that name. The map editor runs these scripts without one.
-EntryObject = Main.Instance
+---The map editor runs these scripts without the client's entry object.
+HasEntryObject = BaseProcLua.HasEntryObject
 
 local function sparkleUnderClicks()
     if not Input.WentDown(MouseButton.Left) then return end
@@ -21,5 +21,5 @@ end
 
 function Main()
     math.randomseed(os.time())
-    if EntryObject then UpdateBeat:Add(sparkleUnderClicks) end
+    if HasEntryObject then UpdateBeat:Add(sparkleUnderClicks) end
 end

@@ -37,7 +37,6 @@ public sealed partial class Main
     }
 
     /// <summary>Shows or hides the form with the console's button, which also brings the client's commands.</summary>
-    [Export]
     public void MountDebugConsole(bool on)
     {
         if (_wndDebugConsole is not null)

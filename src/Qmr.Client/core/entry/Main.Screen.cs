@@ -50,13 +50,13 @@ public sealed partial class Main
         var divisor = bScreenHalfPixel ? 2 : 1;
         var height = iScreenHeight / divisor;
         Screen.SetResolution(width / divisor, height);
-        if (Scenes.Find("GUI_Root")?.GetInChildren<Camera>() is { } uiCamera)
+        if (Scenes.Find(SceneNames.GuiRoot)?.GetInChildren<Camera>() is { } uiCamera)
             uiCamera.OrthographicSize = height / 2;
         bScreenRectReady = true;
 
         SetupMainCamera();
         SetupUICameraRect();
-        if (Scenes.Find("BackColorCamera")?.Get<Camera>() is { } backCamera)
+        if (Scenes.Find(SceneNames.BackColorCamera)?.Get<Camera>() is { } backCamera)
         {
             backCamera.SceneObject.KeepAcrossScenes();
             backCamera.Depth = BackColorDepth;
@@ -96,7 +96,7 @@ public sealed partial class Main
 
     private void SetupMainCamera()
     {
-        mainCamera = Scenes.FindByTag("MainCamera")?.Get<Camera>();
+        mainCamera = Scenes.FindByTag(SceneNames.MainCameraTag)?.Get<Camera>();
         if (mainCamera == null)
             return;
 

@@ -13,7 +13,7 @@ public sealed partial class Main
 
         var host = LuaMgr = SceneObject.Add<LuaManager>();
         host.InitStart();
-        host.DoFile("Logic/QMRLuaMgr");
+        host.DoFile(ScriptNames.GameFile);
     }
 
     protected override void OnPause(bool paused) => BaseProcLua.Instance?.OnApplicationPause(paused);

@@ -20,7 +20,6 @@ public sealed partial class Main : Component
 
     private bool _lunched = true;
 
-    [Export]
     public static Main? Instance { get; private set; }
 
     public static bool IsApplicationQuit { get; private set; }

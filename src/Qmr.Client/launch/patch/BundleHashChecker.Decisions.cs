@@ -6,11 +6,7 @@ public sealed partial class BundleHashChecker
     private const int FolderCount = 3;
     private const float Kilobyte = 1024;
 
-    private readonly string[] _bundleFolderName =
-    [
-        ResMgr.Instance.GetLuaBundleName(), "font", "uishared", "itemicon", "headicon", "skillicon", "cardicon", "fx",
-        "createcharsprm", "smap", "mapdata", "sound", "uifx", "magic/data", "magic/fx",
-    ];
+    private readonly string[] _bundleFolderName = [ResMgr.Instance.GetLuaBundleName(), .. Client.StartUpBundles.Names];
 
     /// <summary>The folder being counted has been counted as a download already.</summary>
     private bool _folderCountDownloadFlag;

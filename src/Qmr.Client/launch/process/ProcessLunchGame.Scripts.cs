@@ -64,6 +64,7 @@ public sealed partial class ProcessLunchGame
         else if (!holder.IsLoadLuaFinish(out var read, out var listed))
         {
             WndForm_LoadingScreen.SetBarText(BasicText.Of(BasicText.ScriptsOfTotal, read, listed), "");
+            WatchUnreadScripts(read, listed);
         }
         else
         {
@@ -82,7 +83,7 @@ public sealed partial class ProcessLunchGame
         foreach (var server in ResMgr.Instance.serverListData.ToArray())
         {
             Util.CallMethod(
-                "AccountClientData", "AddServerList",
+                ScriptNames.AccountClientData, ScriptNames.AddServerList,
                 server.id, server.realServerID, server.name, server.ip, server.port, server.status, server.recommend, server.mergeServerID);
         }
         bSwitchProc = true;

@@ -109,5 +109,5 @@ public sealed partial class AssetBundleManager
     }
 
     /// <summary>Comes after the check has ended, since a script answers one check by starting the other.</summary>
-    private static void Report(CheckResult result) => Util.CallMethod("ProcessBase", "SetConnectCheckState", null, (int)result);
+    private static void Report(CheckResult result) => Util.CallMethod(ScriptNames.ProcessBase, ScriptNames.SetConnectCheckState, null, (int)result);
 }

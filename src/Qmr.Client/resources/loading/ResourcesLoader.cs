@@ -49,6 +49,6 @@ public static partial class ResourcesLoader
     public static IZXObjectOperation? GetObjectTypeAssetDynamic(int type, string? fileName, CBNewObjectLoader? callback = null) =>
         GetObjectTypeAssetDynamic((AssetType)type, fileName, callback);
 
-    /// <summary>The place to watch the outcomes of loads from; it prints nothing.</summary>
-    public static void printResourcesLoaderMsg(GET_FROM state, string text) { }
+    /// <summary>Logs, once for each, a load that failed.</summary>
+    public static void printResourcesLoaderMsg(GET_FROM state, string text) => Report(state, text);
 }

@@ -20,6 +20,12 @@ public partial class BaseProcLua
         }
     }
 
+    /// <summary>Whether the client's entry object runs the scripts; the map editor runs them without one.</summary>
+    [Export] public static bool HasEntryObject => Main.Instance is not null;
+
+    /// <summary>Shows or hides the debug console. A game's global function Main hides the entry object's class from the scripts.</summary>
+    [Export] public static void MountDebugConsole(bool on) => Main.Instance?.MountDebugConsole(on);
+
     [Export] public static int ScreenOriginWidth => Main.iScreenOriginWidth;
     [Export] public static int ScreenOriginHeight => Main.iScreenOriginHeight;
 

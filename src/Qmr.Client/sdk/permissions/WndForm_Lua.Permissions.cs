@@ -17,15 +17,15 @@ public partial class WndForm_Lua
 
     private PermissionCallback AnswerToScript()
     {
-        const string Denied = "V_OnPermissionDenied";
+        const string Denied = ScriptNames.V_OnPermissionDenied;
 
         // Taken now: the form may be over, and have let go of its instance, before the player answers.
         var instance = LuaClass;
         return new(OnConfirm, OnCancel, OnDenied);
 
-        void OnConfirm(string[] names) => Util.CallMethod2(sWndFormID, "V_OnPermissionConfirm", instance, Joined(names));
+        void OnConfirm(string[] names) => Util.CallMethod2(sWndFormID, ScriptNames.V_OnPermissionConfirm, instance, Joined(names));
 
-        void OnCancel(string[] names) => Util.CallMethod2(sWndFormID, "V_OnPermissionCancel", instance, Joined(names));
+        void OnCancel(string[] names) => Util.CallMethod2(sWndFormID, ScriptNames.V_OnPermissionCancel, instance, Joined(names));
 
         void OnDenied(string[] names)
         {

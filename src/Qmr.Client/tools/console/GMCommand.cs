@@ -3,7 +3,7 @@ namespace Qmr.Client;
 /// <summary>Adds the client's commands to the debug console.</summary>
 public sealed class GMCommand : Component
 {
-    private const string Scripts = "DebugCommand";
+    private const string Scripts = ScriptNames.DebugCommand;
 
     public static GMCommand? instance { get; private set; }
 
@@ -63,9 +63,9 @@ public sealed class GMCommand : Component
     internal static void Call(string command, params string[] arguments)
     {
         if (arguments is [])
-            Util.CallMethod(Scripts, "Call", command);
+            Util.CallMethod(Scripts, ScriptNames.Call, command);
         else
-            Util.CallMethod(Scripts, "Call", command, arguments);
+            Util.CallMethod(Scripts, ScriptNames.Call, command, arguments);
     }
 
     protected override void OnCreate()

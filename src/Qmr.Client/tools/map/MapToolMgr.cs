@@ -123,7 +123,7 @@ public sealed partial class MapToolMgr : Component
         // The entry object gets it first, since the scripts' start may already call shared code that calls them back.
         var host = Main.LuaMgr = LuaMgr = SceneObject.Add<LuaManager>();
         host.InitStart();
-        host.DoFile("Logic/QMRLuaMgr");
+        host.DoFile(ScriptNames.GameFile);
     }
 
     private void CreateWorkspace()

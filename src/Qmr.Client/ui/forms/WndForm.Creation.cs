@@ -30,7 +30,7 @@ public partial class WndForm
                 _ => "",
             };
             if (int.TryParse(number, CultureInfo.InvariantCulture, out var id))
-                text.Value = Util.CallMethod<string>("GameDataMgr", "GetUIText", id) ?? "";
+                text.Value = Util.CallMethod<string>(ScriptNames.GameDataMgr, ScriptNames.GetUIText, id) ?? "";
         }
     }
 

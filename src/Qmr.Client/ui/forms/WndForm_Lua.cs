@@ -9,52 +9,52 @@ public partial class WndForm_Lua(uint id) : WndForm(ticked: true)
     private const int Success = 1;
 
     /// <summary>The name of the script table.</summary>
-    public string sWndFormID { get; } = Util.CallMethod<string>("EWndFormID", "GetWndformName", null, id) ?? "";
+    public string sWndFormID { get; } = Util.CallMethod<string>(ScriptNames.EWndFormID, ScriptNames.GetWndformName, null, id) ?? "";
 
     /// <summary>The table's instance; none once the form is over.</summary>
     public LuaTable? LuaClass { get; private set; }
 
     public bool CreateLuaWnd()
     {
-        LuaClass = Util.CallMethod<LuaTable>(sWndFormID, "Instance");
+        LuaClass = Util.CallMethod<LuaTable>(sWndFormID, ScriptNames.Instance);
         if (LuaClass is null)
             return false;
-        Util.CallMethod("WndForm", "SetWndFormC", LuaClass, this);
-        Util.CallMethod("WndForm", "InitTables", LuaClass);
+        Util.CallMethod(ScriptNames.WndForm, ScriptNames.SetWndFormC, LuaClass, this);
+        Util.CallMethod(ScriptNames.WndForm, ScriptNames.InitTables, LuaClass);
         return true;
     }
 
-    public override string GetPrefab(uint id, List<object?>? args) => Util.CallMethod<string>(sWndFormID, "GetPrefab", LuaClass, sWndFormID) ?? "";
+    public override string GetPrefab(uint id, List<object?>? args) => Util.CallMethod<string>(sWndFormID, ScriptNames.GetPrefab, LuaClass, sWndFormID) ?? "";
 
     public bool WndPropertyData(WndProperty.EAct act, string name, int index, object? obj, bool clear)
     {
         if (act == WndProperty.EAct.Field_Set)
-            return Util.CallMethod<int>("WndForm", "WndPropertyData", LuaClass, name, index, obj, clear) == Success;
+            return Util.CallMethod<int>(ScriptNames.WndForm, ScriptNames.WndPropertyData, LuaClass, name, index, obj, clear) == Success;
         ZXDebug.LogWarning("WndForm_Lua:WndProperty Only Support WndProperty.EAct.Field_Set");
         return true;
     }
 
     protected override bool V_Create(List<object?>? args)
     {
-        if (Util.CallMethod<int>(sWndFormID, "V_Create", LuaClass, ArgumentOf(args)) != Success)
+        if (Util.CallMethod<int>(sWndFormID, ScriptNames.V_Create, LuaClass, ArgumentOf(args)) != Success)
             return false;
-        Util.CallMethod("ProcessBase", "CheckHideMainUI");
+        Util.CallMethod(ScriptNames.ProcessBase, ScriptNames.CheckHideMainUI);
         return true;
     }
 
     protected override void V_AfterCreate(List<object?>? args)
     {
-        Util.CallMethod(sWndFormID, "V_AfterCreate", LuaClass, ArgumentOf(args));
-        UnloadIfAsked("NeedUnloadUnusedAssetsAfterCreateWndFrom");
+        Util.CallMethod(sWndFormID, ScriptNames.V_AfterCreate, LuaClass, ArgumentOf(args));
+        UnloadIfAsked(ScriptNames.UnloadAfterCreate);
     }
 
-    protected override bool V_ProcessKeyClick(Key key) => Util.CallMethod<int>(sWndFormID, "V_ProcessKeyClick", LuaClass, key) == Success;
+    protected override bool V_ProcessKeyClick(Key key) => Util.CallMethod<int>(sWndFormID, ScriptNames.V_ProcessKeyClick, LuaClass, key) == Success;
 
     protected override void V_Destroy()
     {
-        Util.CallMethod(sWndFormID, "V_Destroy", LuaClass);
-        Util.CallMethod("ProcessBase", "CheckHideMainUI");
-        UnloadIfAsked("NeedUnloadUnusedAssetsAfterDestroyWndFrom");
+        Util.CallMethod(sWndFormID, ScriptNames.V_Destroy, LuaClass);
+        Util.CallMethod(ScriptNames.ProcessBase, ScriptNames.CheckHideMainUI);
+        UnloadIfAsked(ScriptNames.UnloadAfterDestroy);
     }
 
     // The instance holds the form and the form the instance, and neither side's collector can see through that circle.
@@ -64,7 +64,7 @@ public partial class WndForm_Lua(uint id) : WndForm(ticked: true)
 
     private void UnloadIfAsked(string question)
     {
-        if (Util.CallMethod<bool>("ProcessBase", question, sWndFormID))
+        if (Util.CallMethod<bool>(ScriptNames.ProcessBase, question, sWndFormID))
             ResourceUnloader.DoUnloadNow(false);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class WndRoot : Component
         root = target;
         if (!FindCamera("WndFormSystem: Not found UICamera for UIRoot"))
             return;
-        click_Eff3 = target.Find("UI_eff_point_3");
+        click_Eff3 = target.Find(SceneNames.ClickEffect);
         SetupScreenSize();
     }
 
@@ -44,7 +44,7 @@ public sealed partial class WndRoot : Component
     {
         if (root == null)
         {
-            root = Scenes.Find("GUI_Root");
+            root = Scenes.Find(SceneNames.GuiRoot);
             root?.KeepAcrossScenes();
         }
         if (root != null)
@@ -87,7 +87,7 @@ public sealed partial class WndRoot : Component
 
     private static bool FindCamera(string complaint)
     {
-        if ((uiCamera ??= root!.Find("UICamera")?.Get<Camera>()) is not { } camera)
+        if ((uiCamera ??= root!.Find(SceneNames.UICamera)?.Get<Camera>()) is not { } camera)
         {
             ZXDebug.LogError(complaint);
             return false;

@@ -16,6 +16,8 @@ public sealed class WndClickMethod()
         base.InitComponent(wnd);
         if (Handler is null)
             EngineLog.Error(wnd is null ? $"no method!!! {_methodName}" : $"no method!!! WndID : {wnd.wID} : {_methodName} : {Name}");
+        else if (wnd is WndForm_Lua scripted && _methodName != "")
+            scripted.CheckClickHandler(_methodName, SceneObject);
 
         // The button stays where it is, and shrinks about its centre.
         if (SceneObject.Rectangle is { } rectangle && new Vector2(0.5f) is var centre)

@@ -57,8 +57,8 @@ public sealed class VJHandler : Component
             End(EndType.Lost);
     }
 
-    private static LuaTable? PlayerEntity() => Util.CallMethod<LuaTable>("MapInfoMgr", "Instance") is { } map
-        ? Util.CallMethod<LuaTable>("MapInfoMgr", "getPlayerEntity", map)
+    private static LuaTable? PlayerEntity() => Util.CallMethod<LuaTable>(ScriptNames.MapInfoMgr, ScriptNames.Instance) is { } map
+        ? Util.CallMethod<LuaTable>(ScriptNames.MapInfoMgr, ScriptNames.GetPlayerEntity, map)
         : null;
 
     private void Follow()
@@ -74,7 +74,7 @@ public sealed class VJHandler : Component
         InputDirection = new(direction, 0);
         joystick.OrNull()?.Rectangle.AnchoredPosition = direction * size / 6;
         if (direction.LengthSquared() >= SmallestSquaredDirection && PlayerEntity() is { } player)
-            Util.CallMethod("BaseEntity", "joystickMove", player, direction.X, direction.Y);
+            Util.CallMethod(ScriptNames.BaseEntity, ScriptNames.JoystickMove, player, direction.X, direction.Y);
     }
 
     private void End(EndType type)
@@ -85,6 +85,6 @@ public sealed class VJHandler : Component
         if (PlayerEntity() is not { } player)
             return;
         stopProcess = false;
-        Util.CallMethod("BaseEntity", "joystickMoveStop", player, (int)type);
+        Util.CallMethod(ScriptNames.BaseEntity, ScriptNames.JoystickMoveStop, player, (int)type);
     }
 }

@@ -94,6 +94,6 @@ public sealed partial class AStarMgr : Component
         var route = routeSearch.BuildRoute();
         routeSearch.ResetCosts();
         corProcess = null;
-        Util.CallMethod("ProcessBase", "OnCalculateRouteBack", null, route.ToArray());
+        Util.CallMethod(ScriptNames.ProcessBase, ScriptNames.OnCalculateRouteBack, null, route.ToArray());
     }
 }

@@ -51,4 +51,4 @@ function WndForm_Settings:OnClose()
 end
 
 -- From the launch on, the stored half resolution holds. The map editor runs these scripts without the client's screen.
-if EntryObject and ConfigMgr.Instance:GetConfigVarBool(HALF_PIXEL) then BaseProcLua.ScreenHalfPixel = true end
+if HasEntryObject and ConfigMgr.Instance:GetConfigVarBool(HALF_PIXEL) then BaseProcLua.ScreenHalfPixel = true end

@@ -44,11 +44,11 @@ end
 
 local function watchKeys()
     if Input.WentDown(Key.F1) then
-        EntryObject:MountDebugConsole(true)
+        BaseProcLua.MountDebugConsole(true)
         DebugConsole.IsVisible = not BaseProcLua.IsDebugConsoleVisible()
     elseif Input.WentDown(Key.F2) then
         DebugCommand.Call("gm")
     end
 end
 
-if Application.IsDevelopmentBuild and EntryObject then UpdateBeat:Add(watchKeys) end
+if Application.IsDevelopmentBuild and HasEntryObject then UpdateBeat:Add(watchKeys) end

@@ -1,0 +1,74 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Qmr.Client;
+using Qmr.Lua;
+
+namespace Qmr.Dev;
+
+// The scripts: those that the client runs by name, whether each compiles, and whether the launch's wait would end.
+internal static partial class GameCheck
+{
+    /// <summary>The folder whose scripts the tools write, and which the game requires by other means than a literal name.</summary>
+    private const string WrittenFolder = "GameDataLua/";
+
+    private static void CheckScripts(GameProject project, Findings found)
+    {
+        var scripts = GameProject.FilesIn(project.ScriptFolder)
+            .Where(file => file.Name.EndsWith(".lua", StringComparison.OrdinalIgnoreCase))
+            .ToDictionary(file => file.Name, file => File.ReadAllBytes(file.Path), StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, text) in scripts)
+        {
+            if (LuaSyntax.Check(Path.Combine(project.ScriptFolder, name), text) is { } error)
+                found.Errors.Add(error.ToString());
+        }
+
+        string[] byName = [ScriptNames.MainFile, ScriptNames.GameFile + ".lua"];
+        foreach (var name in byName.Where(name => !scripts.ContainsKey(name)))
+            found.Errors.Add($"{Path.Combine(project.ScriptFolder, name)}: missing. The client runs it by that name.");
+        if (scripts.TryGetValue(ScriptNames.MainFile, out var main) && !DefinesMain().IsMatch(Encoding.UTF8.GetString(main)))
+        {
+            found.Errors.Add(
+                $"{Path.Combine(project.ScriptFolder, ScriptNames.MainFile)}: defines no global function {ScriptNames.Main}. " +
+                $"The client calls {ScriptNames.Main}() right after the file has run: write \"function {ScriptNames.Main}() end\".");
+        }
+
+        foreach (var name in Unreached(scripts, byName))
+        {
+            found.Warnings.Add(
+                $"{Path.Combine(project.ScriptFolder, name)}: no require with a literal name reaches it from {string.Join(" or ", byName)}. " +
+                "The launch waits until every script has been read, so unless the game requires it otherwise, " +
+                "the loading screen stays on the scripts' count for ever.");
+        }
+    }
+
+    /// <summary>The scripts that no chain of literal requires reaches from the given ones, less those that the tools write.</summary>
+    private static IEnumerable<string> Unreached(Dictionary<string, byte[]> scripts, string[] starts)
+    {
+        var reached = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var next = new Stack<string>(starts.Where(scripts.ContainsKey));
+        while (next.TryPop(out var name))
+        {
+            if (!reached.Add(name))
+                continue;
+            var text = LineComment().Replace(Encoding.UTF8.GetString(scripts[name]), "");
+            foreach (Match required in LiteralRequire().Matches(text))
+            {
+                var file = required.Groups[1].Value.Replace('.', '/') + ".lua";
+                if (scripts.ContainsKey(file))
+                    next.Push(file);
+            }
+        }
+        return scripts.Keys
+            .Where(name => !reached.Contains(name) && !name.StartsWith(WrittenFolder, StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal);
+    }
+
+    [GeneratedRegex(@"(?m)^[ \t]*(function[ \t]+Main[ \t]*\(|Main[ \t]*=[ \t]*function\b)")]
+    private static partial Regex DefinesMain();
+
+    [GeneratedRegex(@"\brequire\s*\(?\s*[""']([^""'\r\n]+)[""']")]
+    private static partial Regex LiteralRequire();
+
+    [GeneratedRegex(@"--[^\r\n]*")]
+    private static partial Regex LineComment();
+}

@@ -1,0 +1,87 @@
+using Qmr.Client;
+
+namespace Qmr.Dev.Tests;
+
+/// <summary>The game of tests/games/smallest, written from docs/writing-a-game.md alone, and the pack's refusal of copies that lack a part.</summary>
+public sealed class GameCheckTests
+{
+    [Fact]
+    public void The_smallest_game_that_the_page_allows_packs_without_a_warning_and_shows_its_first_form()
+    {
+        using var game = TestGame.CopyOf(TestGame.SmallestGame).Pack();
+        Assert.DoesNotContain("Warning", game.PackLog);
+
+        using var run = game.Launch(out var end);
+        Assert.Equal(LaunchEnd.Login, end);
+        run.StepUntil(() => Tour.Shown("WndForm_Hello/Greeting") is not null && !WndForm_LoadingScreen.showLoading, "the first form");
+        Assert.Equal("你好，世界", Tour.Shown("WndForm_Hello/Greeting")!.Get<Text>()!.Value);
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData("project.json", "\"font\": null, ", "", "project.json: \"bundles\" has no \"font\"")]
+    [InlineData("Assets/LuaScript/Main.lua", "function Main() end", "local function Main() end", "Main.lua: defines no global function Main")]
+    [InlineData("Assets/LuaScript/Main.lua", "function Main() end", "function Main()\nend end", "Main.lua:2: ")]
+    [InlineData("Assets/BuiltIn/conf/general_config.asset.json", null, null, "BuiltIn: no conf/general_config")]
+    [InlineData("Assets/BuiltIn/Scenes/First.scene.json", "\"WndRoot\": {}", "\"Text\": {}", "\"GUI_Root\" has no component WndRoot")]
+    [InlineData("Assets/BuiltIn/Scenes/First.scene.json", "\"ProcessLunchGame\"", "\"ProcessLoginGame\"", "\"lunchProcID\": \"ProcessLunchGame\"")]
+    [InlineData("Assets/BuiltIn/Scenes/First.scene.json", "\"AssetBundleManager\": {}", "", "no object with the component AssetBundleManager")]
+    [InlineData("Assets/BuiltIn/Prefabs/Menus/WndForm_LoadingScreen.template.json", "\"_barGO\"", "\"bar\"", "binds no \"_barGO\"")]
+    [InlineData("project.json", "\"Scenes/First\"", "\"\"", "\"settings\" has no \"firstScene\"")]
+    public void A_game_that_cannot_start_is_refused_by_name_and_the_output_stays_as_it_was(
+        string file, string? text, string? replacement, string expected)
+    {
+        using var game = TestGame.CopyOf(TestGame.SmallestGame).Pack();
+        var site = GameProject.FilesIn(game.Folders.Root).Select(entry => $"{entry.Name} {entry.Hash()}").ToArray();
+        var path = game.Folder.PathOf($"Project/{file}");
+        if (text is null)
+            File.Delete(path);
+        else
+            File.WriteAllText(path, File.ReadAllText(path).Replace(text, replacement));
+        var errors = new StringWriter();
+
+        var code = CommandLine.Run(
+            ["pack", "--project", game.Project.Root, "--out", game.Folders.Root, "--patch-url", game.Url], errors, errors);
+
+        Assert.Equal(1, code);
+        Assert.Contains(expected, errors.ToString());
+        Assert.Equal(site, GameProject.FilesIn(game.Folders.Root).Select(entry => $"{entry.Name} {entry.Hash()}"));
+    }
+
+    [Fact]
+    public void A_refused_pack_writes_nothing_into_a_new_folder()
+    {
+        using var game = TestGame.CopyOf(TestGame.SmallestGame);
+        game.WriteScript("Main.lua", "");
+        var output = game.Folder.PathOf("New");
+
+        var code = CommandLine.Run(["pack", "--project", game.Project.Root, "--out", output, "--patch-url", "http://localhost/"], TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(1, code);
+        Assert.False(Directory.Exists(output));
+    }
+
+    [Fact]
+    public void What_starts_but_does_not_work_is_a_warning_by_name()
+    {
+        using var game = TestGame.CopyOf(TestGame.SmallestGame);
+        var scene = game.Folder.PathOf("Project/Assets/BuiltIn/Scenes/First.scene.json");
+        File.WriteAllText(scene, File.ReadAllText(scene).Replace("\"loopRunSound\"", "\"Loop\""));
+        game.WriteScript("Logic/Stray.lua", "return 1");
+        game.WriteScript("GameDataLua/Items.lua", "return {}");
+
+        var log = game.Pack().PackLog;
+
+        Assert.Contains("First.scene.json: \"SoundProxy\" has no child \"loopRunSound\" with a SoundSource, so looping sounds", log);
+        Assert.Contains("Logic/Stray.lua: no require with a literal name reaches it", log);
+        Assert.DoesNotContain("Items.lua", log);
+        Assert.DoesNotContain("3dSound", log);
+    }
+
+    [Fact]
+    public void The_sample_packs_without_a_warning()
+    {
+        using var game = TestGame.CopyOfSample().Pack();
+        Assert.DoesNotContain("Warning", game.PackLog);
+    }
+}
