@@ -17,8 +17,11 @@ public static class Packer
         var package = new PlayerPackage(project, options, sources.BuiltIn, bundles);
 
         using var key = SigningKey.Open(project, log);
-        new PatchSite(project, options, key).Write(folders.Site, bundles);
-        package.Write(folders.Package, key);
+        Release.Publish(folders, release =>
+        {
+            new PatchSite(project, options, key).Write(release.Site, bundles);
+            package.Write(release.Package, key);
+        });
         cache.RemoveTheRest();
         log.WriteLine($"Packed {bundles.Length} bundles, {bundles.Sum(bundle => bundle.Listing.Size) / 1024:#,0} KB.");
         return new(bundles.Select(bundle => bundle.Listing));
