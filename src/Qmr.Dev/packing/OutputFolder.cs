@@ -48,7 +48,7 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
     }
 
     /// <summary>The sub-folders of this folder stay, with all that they hold, though this pack wrote nothing in them.</summary>
-    public void KeepFoldersIn(string name) => _keptFolders.Add(PathOf(name) + Path.DirectorySeparatorChar);
+    public void KeepFoldersIn(string name) => _keptFolders.Add(Path.TrimEndingDirectorySeparator(PathOf(name)) + Path.DirectorySeparatorChar);
 
     /// <summary>Puts every draft in its place, in the order in which they were written. Renames need no space on the disk.</summary>
     public void Switch()

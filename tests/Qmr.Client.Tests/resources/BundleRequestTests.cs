@@ -199,14 +199,15 @@ public sealed class BundleRequestTests : ServedBundles
     [Theory]
     [InlineData(SiteFault.NotFound)]
     [InlineData(SiteFault.Malformed)]
-    public void Without_a_usable_manifest_the_application_quits_and_says_why(SiteFault fault)
+    public void Without_a_usable_manifest_the_manager_says_so_and_why(SiteFault fault)
     {
         Game.Site.Spoil("/Android", fault);
 
         Manager.InitMainManifest();
-        Run.StepUntil(() => Application.IsQuitRequested);
+        Run.StepUntil(() => Manager.HasManifestFailed);
 
         Assert.False(Manager.IsReady);
+        Assert.False(Application.IsQuitRequested);
         Assert.Contains(Run.Errors, error => error.Contains(Game.ManifestUrl));
     }
 

@@ -52,6 +52,9 @@ public sealed partial class ProcessLunchGame
             case DownloadStep.WaitMainBundleManifest when Bundles.IsReady:
                 _stepDownload = DownloadStep.LoadVersion;
                 break;
+            case DownloadStep.WaitMainBundleManifest when Bundles.HasManifestFailed:
+                Fail("==== Error, LoadMainManifest Error ====");
+                break;
 
             case DownloadStep.LoadVersion or DownloadStep.WaitVersion:
                 StepDocument(VersionDocument);

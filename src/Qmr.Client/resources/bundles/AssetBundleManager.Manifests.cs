@@ -18,6 +18,9 @@ public sealed partial class AssetBundleManager
     /// <summary>The downloaded manifest has been read, and bundles can be requested.</summary>
     public bool IsReady { get; private set; }
 
+    /// <summary>The downloaded manifest cannot be had or cannot be trusted; the log says why.</summary>
+    public bool HasManifestFailed { get; private set; }
+
     private string ManifestAddress => _url + ResourcesPath.GetPlatformName;
 
     public void InitResourceMainManifest()
@@ -27,7 +30,7 @@ public sealed partial class AssetBundleManager
         _resourceManifestTask = StartTask(LoadResourceManifestFromFile());
     }
 
-    /// <summary>Unloads every bundle and downloads the manifest. When that fails, the application quits.</summary>
+    /// <summary>Unloads every bundle and downloads the manifest. When that fails, <see cref="HasManifestFailed"/> is set.</summary>
     public void InitMainManifest()
     {
         ForgetBundles();
@@ -46,7 +49,7 @@ public sealed partial class AssetBundleManager
 
     private void ForgetBundles()
     {
-        IsReady = false;
+        (IsReady, HasManifestFailed) = (false, false);
         _mainManifestTask?.Stop();
         // The map goes first, so that no load which is cancelled below starts another.
         Clear();
@@ -92,6 +95,6 @@ public sealed partial class AssetBundleManager
         if (!request.IsUnreadable)
             ZXDebug.Log("==== Main Bundle Path Error ====");
         ZXDebug.LogError($"The bundle manifest cannot be used: {request.Error}");
-        WndForm.QuitApp();
+        HasManifestFailed = true;
     }
 }
