@@ -27,7 +27,13 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
     public void Copy(SourceFile file)
     {
         var path = Keep(file.Name);
-        if (!IsSame(path, file))
+        if (IsSame(path, file))
+            return;
+        // An earlier file of the same content is shared, not copied: no file here is ever written in its place, only replaced.
+        var before = Path.GetFullPath(Path.Combine(earlier ?? root, file.Name));
+        if (earlier is not null && IsSame(before, file))
+            Draft(path, draft => HardLink.MakeOrCopy(before, draft), flush: false);
+        else
             Draft(path, draft => File.Copy(file.Path, draft, overwrite: true), flush: true);
     }
 
@@ -77,7 +83,7 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
     {
         foreach (var path in _drafts.Select(pair => pair.Draft).Concat(_placed))
             File.Delete(path);
-        foreach (var path in _placed)
+        foreach (var path in _placed.Where(path => Directory.Exists(Path.GetDirectoryName(path))))
             RemoveEmptyFoldersUpFrom(Path.GetDirectoryName(path)!);
         _drafts.Clear();
         _placed.Clear();
@@ -108,7 +114,8 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             File.Delete(draft);
-            throw new ToolException($"{path} cannot be written: {error.Message.Replace($" : '{draft}'", "")}", error);
+            var place = earlier is null ? path : Path.Combine(earlier, Path.GetRelativePath(Root, path));
+            throw new ToolException($"{place} cannot be written: {error.Message.Replace($" : '{draft}'", "")}", error);
         }
         _drafts.Add((draft, path));
         return draft;

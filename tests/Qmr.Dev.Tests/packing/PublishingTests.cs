@@ -82,6 +82,37 @@ public sealed class PublishingTests
         Assert.True(versions.Count >= 2, $"The reader saw only {string.Join(", ", versions.Keys)}.");
     }
 
+    [Theory]
+    [InlineData(300, "site/patch/Official/Android/")]
+    [InlineData(900, "package/Data/BundleData/")]
+    public void A_pack_onto_a_disk_that_fills_names_the_file_and_leaves_all_as_it_was(int spareKilobytes, string failed)
+    {
+        using var game = PackerTests.SmallGame();
+        using var disk = new SmallDisk(game.Folder.PathOf("Disk"), megabytes: 256);
+        var (project, output) = (game.Folder.PathOf("Project"), Path.Combine(disk.Root, "Out"));
+        string[] Pack() => [.. new[] { "pack", "--project", project, "--out", output, "--patch-url", game.Url }];
+        var first = new StringWriter();
+        Assert.True(CommandLine.Run(Pack(), first, first) == 0, first.ToString());
+        var before = Snapshot(output);
+        disk.LeaveFree(spareKilobytes << 10);
+        var free = disk.FreeBytes;
+
+        // Random text compresses to about three quarters, so the carried bundle needs some 600 KB in each folder.
+        game.WriteAsset("UI/Noise.txt", Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(600 << 10)));
+        var errors = new StringWriter();
+        Assert.Equal(1, CommandLine.Run(Pack(), TextWriter.Null, errors));
+
+        var message = errors.ToString().TrimEnd().Split('\n')[^1];
+        Assert.StartsWith(Path.Combine(output, failed), message);
+        Assert.Contains("uishared.pkb cannot be written: No space left on device", message);
+        Assert.EndsWith("The site and the package are as they were.", message);
+        Assert.Equal(before, Snapshot(output));
+        Assert.Equal(free, disk.FreeBytes);
+    }
+
+    private static string[] Snapshot(string folder) =>
+        [.. GameProject.FilesIn(folder).Select(file => $"{file.Name} {(File.ResolveLinkTarget(file.Path, false) is null ? file.Hash() : "")}")];
+
     private static IEnumerable<string> VersionFiles(TestGame game) =>
         GameProject.FilesIn(Path.Combine(game.Folders.Site, Platform)).Where(file => file.Name.Contains('/'))
             .Select(file => $"{file.Name} {file.Hash()}");
