@@ -12,7 +12,7 @@ public static class DesktopPlayer
 
     /// <summary>
     /// Returns the process's exit code: 0 when the player or the game has quit, <see cref="CannotStart"/> after one line that says
-    /// why the game could not start, or what the game gave <see cref="Application.EndWithFailure"/>.
+    /// why the game could not start, or what the game gave <see cref="ExitStatus.AfterFailure"/>.
     /// </summary>
     /// <param name="persistentFolder">None for the game's folder among the user's application data.</param>
     /// <param name="setUp">Runs before the first scene is loaded.</param>
@@ -54,7 +54,7 @@ public static class DesktopPlayer
                 run.Frame();
                 clock.WaitForNextFrame(Application.IsPaused ? FramesPerSecondWhileMinimized : Application.TargetFrameRate);
             }
-            return Application.ExitCode;
+            return ExitStatus.Code;
         }
         catch (Exception exception) when (exception is WindowException or AssetException)
         {

@@ -30,14 +30,8 @@ public static class Application
         set => Machine.Current.Window.Clipboard = value;
     }
 
-    /// <summary>What the process ends with: 0, unless the run ends because something failed.</summary>
-    public static int ExitCode { get; private set; }
-
     /// <summary>Ends the run after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
-
-    /// <summary>The run is to end with this exit code, whoever quits it, since something failed that the player was told of.</summary>
-    public static void EndWithFailure(int exitCode) => ExitCode = exitCode;
 
     /// <summary>Opens an http or https address in the player's browser. Any other is refused.</summary>
     public static bool OpenWebPage(string address)

@@ -85,7 +85,7 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
         Assert.Contains($"==== Error, {step} Error ====", Run.Errors);
         Assert.Contains(Run.Errors, error => error.Contains(document));
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
-        Assert.Equal(ProcessLunchGame.FailedExitCode, Application.ExitCode);
+        Assert.Equal(ProcessLunchGame.FailedExitCode, ExitStatus.Code);
     }
 
     [Theory]
@@ -104,7 +104,7 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
         Run.StepSeconds(10);
         Assert.False(Application.IsQuitRequested);
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
-        Assert.Equal(ProcessLunchGame.FailedExitCode, Application.ExitCode);
+        Assert.Equal(ProcessLunchGame.FailedExitCode, ExitStatus.Code);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
     {
         Assert.Equal(LaunchEnd.DownloadDialog, Launch());
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Cancel));
-        Assert.Equal((0, 0), (Application.ExitCode, Game.Site.BundleRequests.Length));
+        Assert.Equal((0, 0), (ExitStatus.Code, Game.Site.BundleRequests.Length));
     }
 
     [Theory]
@@ -184,7 +184,7 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
         Assert.Empty(Run.Window.OpenedPages);
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
         Assert.Equal(page == "" ? [] : [page], Run.Window.OpenedPages.Select(address => address.ToString()));
-        Assert.Equal(0, Application.ExitCode);
+        Assert.Equal(0, ExitStatus.Code);
         Assert.Equal(page == "" ? ["\"file:///etc/passwd\" is no http or https address, and is not opened."] : [], Run.Errors);
     }
 

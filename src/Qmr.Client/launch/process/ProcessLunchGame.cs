@@ -104,7 +104,7 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
     {
         if (error is not null)
             ZXDebug.LogError(error);
-        Application.EndWithFailure(FailedExitCode);
+        ExitStatus.AfterFailure(FailedExitCode);
         CloseWithDialog(BasicText.ErrorTitle, BasicText.ErrorContent);
     }
 
