@@ -59,10 +59,11 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
     /// <summary>Puts every draft in its place, in the order in which they were written. Renames need no space on the disk.</summary>
     public void Switch()
     {
+        // Once the first draft is in its place, what it names must stay, whatever happens to the rest.
+        _placed.Clear();
         foreach (var (draft, path) in _drafts)
             File.Move(draft, path, overwrite: true);
         _drafts.Clear();
-        _placed.Clear();
     }
 
     /// <summary>Deletes what earlier packs wrote and this one did not, and the drafts of packs that were stopped.</summary>
