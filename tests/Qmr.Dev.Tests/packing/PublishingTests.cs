@@ -90,9 +90,9 @@ public sealed class PublishingTests
         using var game = PackerTests.SmallGame();
         using var disk = new SmallDisk(game.Folder.PathOf("Disk"), megabytes: 256);
         var (project, output) = (game.Folder.PathOf("Project"), Path.Combine(disk.Root, "Out"));
-        string[] Pack() => [.. new[] { "pack", "--project", project, "--out", output, "--patch-url", game.Url }];
+        string[] pack = ["pack", "--project", project, "--out", output, "--patch-url", game.Url];
         var first = new StringWriter();
-        Assert.True(CommandLine.Run(Pack(), first, first) == 0, first.ToString());
+        Assert.True(CommandLine.Run(pack, first, first) == 0, first.ToString());
         var before = Snapshot(output);
         disk.LeaveFree(spareKilobytes << 10);
         var free = disk.FreeBytes;
@@ -100,12 +100,13 @@ public sealed class PublishingTests
         // Random text compresses to about three quarters, so the carried bundle needs some 600 KB in each folder.
         game.WriteAsset("UI/Noise.txt", Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(600 << 10)));
         var errors = new StringWriter();
-        Assert.Equal(1, CommandLine.Run(Pack(), TextWriter.Null, errors));
+        Assert.Equal(1, CommandLine.Run(pack, TextWriter.Null, errors));
 
         var message = errors.ToString().TrimEnd().Split('\n')[^1];
         Assert.StartsWith(Path.Combine(output, failed), message);
         Assert.Contains("uishared.pkb cannot be written: No space left on device", message);
         Assert.EndsWith("The site and the package are as they were.", message);
+        Assert.DoesNotContain(".tmp", message);
         Assert.Equal(before, Snapshot(output));
         Assert.Equal(free, disk.FreeBytes);
     }
