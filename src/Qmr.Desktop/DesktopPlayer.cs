@@ -5,9 +5,15 @@ namespace Qmr.Desktop;
 /// <summary>Plays a package's game in a window.</summary>
 public static class DesktopPlayer
 {
+    /// <summary>No display, or a package that cannot be read.</summary>
+    public const int CannotStart = 1;
+
     private const int FramesPerSecondWhileMinimized = 20;
 
-    /// <summary>Returns the process's exit code: 0 when the game has quit, or 1 after one line that says why it could not start.</summary>
+    /// <summary>
+    /// Returns the process's exit code: 0 when the player or the game has quit, <see cref="CannotStart"/> after one line that says
+    /// why the game could not start, or what the game gave <see cref="ExitStatus.AfterFailure"/>.
+    /// </summary>
     /// <param name="persistentFolder">None for the game's folder among the user's application data.</param>
     /// <param name="setUp">Runs before the first scene is loaded.</param>
     public static int Play(string dataFolder, string? persistentFolder = null, BuildSettings? settings = null, Action? setUp = null)
@@ -47,12 +53,12 @@ public static class DesktopPlayer
                 run.Frame();
                 clock.WaitForNextFrame(Application.IsPaused ? FramesPerSecondWhileMinimized : Application.TargetFrameRate);
             }
-            return 0;
+            return ExitStatus.Code;
         }
         catch (Exception exception) when (exception is WindowException or AssetException)
         {
             Console.Error.WriteLine(exception.Message);
-            return 1;
+            return CannotStart;
         }
     }
 

@@ -5,3 +5,9 @@ public sealed class SmallDiskFactAttribute : FactAttribute
 {
     public SmallDiskFactAttribute() => Skip = SmallDisk.WhyNot!;
 }
+
+/// <summary>Cases on a <see cref="SmallDisk"/>, skipped with the reason where none can be made.</summary>
+public sealed class SmallDiskTheoryAttribute : TheoryAttribute
+{
+    public SmallDiskTheoryAttribute() => Skip = SmallDisk.WhyNot!;
+}

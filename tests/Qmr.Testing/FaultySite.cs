@@ -45,9 +45,9 @@ public sealed class FaultySite
         var half = content.Length / 2;
         switch (fault)
         {
-            case SiteFault.NotFound:
+            case SiteFault.NotFound or SiteFault.ServerError:
                 response.Clear();
-                response.StatusCode = StatusCodes.Status404NotFound;
+                response.StatusCode = fault == SiteFault.NotFound ? StatusCodes.Status404NotFound : StatusCodes.Status500InternalServerError;
                 break;
             case SiteFault.Truncated:
                 await wire.WriteAsync(content.AsMemory(..half), aborted);

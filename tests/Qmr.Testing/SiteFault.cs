@@ -20,4 +20,7 @@ public enum SiteFault
 
     /// <summary>Answers with a line of text that is neither XML nor a bundle.</summary>
     Malformed,
+
+    /// <summary>Answers 500, as a web server whose back end has failed.</summary>
+    ServerError,
 }

@@ -54,6 +54,18 @@ public sealed class SmallDisk : IDisposable
         }
     }
 
+    public long FreeBytes => new DriveInfo(Root).AvailableFreeSpace;
+
+    /// <summary>Takes all the free space but this much.</summary>
+    public void LeaveFree(long bytes)
+    {
+        using var filler = new FileStream(_filler, FileMode.Create, FileAccess.Write, FileShare.None);
+        var block = new byte[4096];
+        while (FreeBytes - block.Length >= bytes)
+            filler.Write(block);
+        filler.Flush(flushToDisk: true);
+    }
+
     public void Free() => File.Delete(_filler);
 
     public void Dispose() => Run("umount", "--lazy", Root);

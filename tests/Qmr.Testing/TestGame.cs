@@ -51,7 +51,8 @@ public sealed class TestGame : IDisposable
     public string PackLog { get; private set; } = "";
 
     /// <summary>The folder of the site's bundles after the last pack.</summary>
-    public string CdnVersion => Path.GetFileName(Directory.GetDirectories(Path.Combine(Folders.Site, "patch/Official/Android")).Single());
+    public string CdnVersion =>
+        File.ReadAllText(Path.Combine(Folders.Site, "patch/Official/Android/FileSize.txt")).Split(',')[0].Split(':')[1];
 
     public HostedGame Hosted =>
         _hosted ??= new(Project, Folder.PathOf("Out"), intercept: Site.Intercept, serverFolder: Folder.PathOf("Server"));

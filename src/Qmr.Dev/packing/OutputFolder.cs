@@ -1,47 +1,131 @@
 namespace Qmr.Dev;
 
-/// <summary>A folder that a pack fills. Each file is replaced in one step, and only when it differs, so uploads stay small.</summary>
-internal sealed class OutputFolder(string root)
+/// <summary>
+/// A folder that a pack fills. A file is written only when it differs, so uploads stay small. <see cref="Place"/> puts a file in
+/// at once; the others wait as drafts beside their places until <see cref="Switch"/>, so that all the disk's work is done before
+/// anything that is served changes. Until then a failure, or <see cref="Dispose"/>, leaves the folder as it was.
+/// </summary>
+/// <param name="earlier">Where the earlier pack's files lie, when that is not the folder itself.</param>
+internal sealed class OutputFolder(string root, string? earlier = null) : IDisposable
 {
     private readonly HashSet<string> _written = [];
+    private readonly List<(string Draft, string Path)> _drafts = [];
+    private readonly List<string> _placed = [];
+    private readonly List<string> _keptFolders = [];
 
-    public byte[]? ReadEarlier(string name) => File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
+    public string Root => PathOf("");
+
+    public byte[]? ReadEarlier(string name) => Read(Path.GetFullPath(Path.Combine(earlier ?? root, name)));
 
     public void Write(string name, byte[] content)
     {
         var path = Keep(name);
-        if (ReadEarlier(name)?.SequenceEqual(content) != true)
-            AtomicFile.Write(path, content);
+        if (Read(path)?.SequenceEqual(content) != true)
+            Draft(path, draft => File.WriteAllBytes(draft, content), flush: true);
     }
 
     public void Copy(SourceFile file)
     {
         var path = Keep(file.Name);
-        if (new FileInfo(path) is { Exists: true, LinkTarget: null } && (file with { Path = path }).Hash() == file.Hash())
+        if (IsSame(path, file))
             return;
-        var draft = $"{path}.tmp";
-        File.Copy(file.Path, draft, overwrite: true);
-        File.Move(draft, path, overwrite: true);
+        // An earlier file of the same content is shared, not copied: no file here is ever written in its place, only replaced.
+        var before = Path.GetFullPath(Path.Combine(earlier ?? root, file.Name));
+        if (earlier is not null && IsSame(before, file))
+            Draft(path, draft => HardLink.MakeOrCopy(before, draft), flush: false);
+        else
+            Draft(path, draft => File.Copy(file.Path, draft, overwrite: true), flush: true);
     }
 
-    public void Link(SourceFile file)
+    public void Link(SourceFile file) => Draft(Keep(file.Name), draft => File.CreateSymbolicLink(draft, file.Path), flush: false);
+
+    /// <summary>Copies a file in at once, for a place that nothing which is served names yet.</summary>
+    public void Place(SourceFile file)
     {
         var path = Keep(file.Name);
-        File.Delete(path);
-        File.CreateSymbolicLink(path, file.Path);
+        if (IsSame(path, file))
+            return;
+        var isNew = !File.Exists(path);
+        var draft = Draft(path, draft => File.Copy(file.Path, draft, overwrite: true), flush: true);
+        File.Move(draft, path, overwrite: true);
+        _drafts.RemoveAt(_drafts.Count - 1);
+        if (isNew)
+            _placed.Add(path);
     }
 
-    /// <summary>Deletes what earlier packs wrote and this one did not.</summary>
+    /// <summary>The sub-folders of this folder stay, with all that they hold, though this pack wrote nothing in them.</summary>
+    public void KeepFoldersIn(string name) => _keptFolders.Add(Path.TrimEndingDirectorySeparator(PathOf(name)) + Path.DirectorySeparatorChar);
+
+    /// <summary>Puts every draft in its place, in the order in which they were written. Renames need no space on the disk.</summary>
+    public void Switch()
+    {
+        // Once the first draft is in its place, what it names must stay, whatever happens to the rest.
+        _placed.Clear();
+        foreach (var (draft, path) in _drafts)
+            File.Move(draft, path, overwrite: true);
+        _drafts.Clear();
+    }
+
+    /// <summary>Deletes what earlier packs wrote and this one did not, and the drafts of packs that were stopped.</summary>
     public void RemoveTheRest()
     {
         var everything = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 };
-        foreach (var path in Directory.GetFiles(PathOf(""), "*", everything).Where(path => !_written.Contains(path)))
+        foreach (var path in Directory.GetFiles(Root, "*", everything).Where(path => !_written.Contains(path) && !IsKept(path)))
             File.Delete(path);
-        foreach (var folder in Directory.GetDirectories(PathOf(""), "*", everything).OrderByDescending(folder => folder.Length))
+        foreach (var folder in Directory.GetDirectories(Root, "*", everything).OrderByDescending(folder => folder.Length))
         {
             if (!Directory.EnumerateFileSystemEntries(folder).Any())
                 Directory.Delete(folder);
         }
+    }
+
+    /// <summary>Takes back what has not been switched: the drafts, and the files that were placed where there were none.</summary>
+    public void Dispose()
+    {
+        foreach (var path in _drafts.Select(pair => pair.Draft).Concat(_placed))
+            File.Delete(path);
+        foreach (var path in _placed.Where(path => Directory.Exists(Path.GetDirectoryName(path))))
+            RemoveEmptyFoldersUpFrom(Path.GetDirectoryName(path)!);
+        _drafts.Clear();
+        _placed.Clear();
+    }
+
+    private static byte[]? Read(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
+
+    private bool IsKept(string path) =>
+        !AtomicFile.IsDraft(path) && _keptFolders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal)
+            && path.AsSpan(folder.Length).Contains(Path.DirectorySeparatorChar));
+
+    private static bool IsSame(string path, SourceFile file) =>
+        new FileInfo(path) is { Exists: true, LinkTarget: null } && (file with { Path = path }).Hash() == file.Hash();
+
+    /// <summary>A draft that cannot be written is removed, and the error names the file that it was for.</summary>
+    private string Draft(string path, Action<string> write, bool flush)
+    {
+        var draft = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            write(draft);
+            if (flush)
+            {
+                using var file = new FileStream(draft, FileMode.Open, FileAccess.ReadWrite);
+                file.Flush(flushToDisk: true);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(draft);
+            var place = earlier is null ? path : Path.Combine(earlier, Path.GetRelativePath(Root, path));
+            throw new ToolException($"{place} cannot be written: {error.Message.Replace($" : '{draft}'", "")}", error);
+        }
+        _drafts.Add((draft, path));
+        return draft;
+    }
+
+    private void RemoveEmptyFoldersUpFrom(string folder)
+    {
+        for (; folder.Length > Root.Length && !Directory.EnumerateFileSystemEntries(folder).Any(); folder = Path.GetDirectoryName(folder)!)
+            Directory.Delete(folder);
     }
 
     private string PathOf(string name) => Path.GetFullPath(Path.Combine(root, name));
@@ -49,7 +133,14 @@ internal sealed class OutputFolder(string root)
     private string Keep(string name)
     {
         var path = PathOf(name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ToolException($"{Path.GetDirectoryName(path)} cannot be made: {error.Message}");
+        }
         _written.Add(path);
         return path;
     }

@@ -28,12 +28,23 @@ internal sealed class PackCache(string folder, TextWriter log)
         log.WriteLine(what);
         Directory.CreateDirectory(folder);
         var draft = $"{path}.{Guid.NewGuid():N}.tmp";
-        using (var file = File.Create(draft))
+        try
         {
-            make(file);
-            file.Flush(flushToDisk: true);
+            using (var file = File.Create(draft))
+            {
+                make(file);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
         }
-        File.Move(draft, path, overwrite: true);
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ToolException($"{path} cannot be written: {error.Message.Replace($" : '{draft}'", "")}", error);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
         return path;
     }
 

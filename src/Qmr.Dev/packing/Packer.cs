@@ -19,8 +19,11 @@ public static class Packer
 
         using var key = SigningKey.Open(project, log);
         var pack = PackNumber.Next(project);
-        new PatchSite(project, options, key, pack).Write(folders.Site, bundles);
-        package.Write(folders.Package, key, pack);
+        Release.Publish(folders, release =>
+        {
+            new PatchSite(project, options, key, pack).Write(release.Site, bundles);
+            package.Write(release.Package, key, pack);
+        });
         cache.RemoveTheRest();
         log.WriteLine($"Packed {bundles.Length} bundles, {bundles.Sum(bundle => bundle.Listing.Size) / 1024:#,0} KB.");
         return new(bundles.Select(bundle => bundle.Listing));

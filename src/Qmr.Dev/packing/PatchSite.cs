@@ -19,18 +19,26 @@ internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa 
     /// <summary>The manifest's file name, on the site and in the package.</summary>
     public const string ManifestName = Platform;
 
-    /// <summary>In an order that leaves a site which is being served whole at every moment.</summary>
-    public void Write(string folder, IReadOnlyList<PackedBundle> bundles)
+    /// <summary>
+    /// The bundles go in at once, into a folder of their version that nothing names yet and that no later pack removes, since
+    /// running clients still ask for it. The manifest, the size list and then the documents take their places at the switch.
+    /// </summary>
+    public void Write(OutputFolder site, IReadOnlyList<PackedBundle> bundles)
     {
-        var site = new OutputFolder(folder);
         var version = VersionOf(bundles);
+        site.KeepFoldersIn(PlatformFolder);
         foreach (var bundle in bundles)
-            site.Copy(new($"{PlatformFolder}{version}/{bundle.Listing.Name}", bundle.Path));
+            site.Place(new($"{PlatformFolder}{version}/{bundle.Listing.Name}", bundle.Path));
         SignedManifest.Write(site, PlatformFolder + ManifestName, bundles, key, pack);
         var sizes = SizeList(version, bundles);
         site.Write(PlatformFolder + "FileSize.txt", sizes);
         SignedDocuments.Write(site, PlatformFolder, [("FileSize.txt", sizes)], key, pack);
+        WriteDocuments(site);
+    }
 
+    /// <summary>Last, since they lead to the manifest. The author's own files of the site take the place of any of the same name.</summary>
+    private void WriteDocuments(OutputFolder site)
+    {
         var documents = new Dictionary<string, byte[]>
         {
             ["PatchHostList.xml"] = Xml("hosts", HostRecord()),
@@ -50,7 +58,6 @@ internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa 
         var published = documents.Select(pair => (pair.Key, pair.Value))
             .Concat(ownFiles.Select(file => (file.Name, File.ReadAllBytes(file.Path))));
         SignedDocuments.Write(site, Home, published, key, pack);
-        site.RemoveTheRest();
     }
 
     /// <summary>Follows from the content, so a CDN may keep whatever lies in a version's folder for ever.</summary>

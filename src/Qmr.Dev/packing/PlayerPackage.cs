@@ -28,9 +28,9 @@ internal sealed class PlayerPackage
             throw new ToolException($"{project.FilePath}: the first scene, {sceneFile}, is not in {project.BuiltInFolder}.");
     }
 
-    public void Write(string folder, ECDsa key, long pack)
+    /// <summary>Fills an empty folder.</summary>
+    public void Write(OutputFolder package, ECDsa key, long pack)
     {
-        var package = new OutputFolder(folder);
         if (_options.IsForPlayers)
             CopyProgram(package);
 
@@ -46,7 +46,6 @@ internal sealed class PlayerPackage
             package.Copy(new(BundleFolder + bundle.Listing.Name, bundle.Path));
         SignedManifest.Write(package, BundleFolder + PatchSite.ManifestName, _carried, key, pack);
         package.Write($"Data/{BuildSettings.FileName}", Settings(key).ToJson());
-        package.RemoveTheRest();
     }
 
     private static bool Matches(string pattern, PackedBundle bundle) =>

@@ -85,20 +85,34 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
         Assert.Contains($"==== Error, {step} Error ====", Run.Errors);
         Assert.Contains(Run.Errors, error => error.Contains(document));
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
+        Assert.Equal(ProcessLunchGame.FailedExitCode, ExitStatus.Code);
     }
 
     [Theory]
-    [InlineData(SiteFault.NotFound, LaunchEnd.Quit)]
-    [InlineData(SiteFault.Malformed, LaunchEnd.ErrorDialog)]
-    [InlineData(SiteFault.Truncated, LaunchEnd.Quit)]
-    [InlineData(SiteFault.Altered, LaunchEnd.ErrorDialog)]
-    [InlineData(SiteFault.Stalled, LaunchEnd.Quit)]
-    public void A_manifest_that_fails_to_come_quits_at_once_and_one_that_is_refused_ends_in_the_error_dialog(SiteFault fault, LaunchEnd end)
+    [InlineData(SiteFault.NotFound)]
+    [InlineData(SiteFault.Malformed)]
+    [InlineData(SiteFault.Truncated)]
+    [InlineData(SiteFault.Altered)]
+    [InlineData(SiteFault.Stalled)]
+    public void A_manifest_that_cannot_be_used_ends_in_the_error_dialog_which_waits_and_quits(SiteFault fault)
     {
         Spoil("Android/Android", fault);
 
-        Assert.Equal(end, Launch());
-        Assert.Single(Run.Errors, error => error.StartsWith("The bundle manifest cannot be used: http"));
+        Assert.Equal(LaunchEnd.ErrorDialog, Launch());
+        Assert.Contains(Run.Errors, error => error.StartsWith("The bundle manifest cannot be used: http"));
+        Assert.Contains("==== Error, LoadMainManifest Error ====", Run.Errors);
+        Run.StepSeconds(10);
+        Assert.False(Application.IsQuitRequested);
+        Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
+        Assert.Equal(ProcessLunchGame.FailedExitCode, ExitStatus.Code);
+    }
+
+    [Fact]
+    public void Declining_the_download_quits_at_once_as_the_player_chose()
+    {
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Cancel));
+        Assert.Equal((0, 0), (ExitStatus.Code, Game.Site.BundleRequests.Length));
     }
 
     [Theory]
@@ -170,6 +184,7 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
         Assert.Empty(Run.Window.OpenedPages);
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
         Assert.Equal(page == "" ? [] : [page], Run.Window.OpenedPages.Select(address => address.ToString()));
+        Assert.Equal(0, ExitStatus.Code);
         Assert.Equal(page == "" ? ["\"file:///etc/passwd\" is no http or https address, and is not opened."] : [], Run.Errors);
     }
 

@@ -68,6 +68,22 @@ public sealed class PatchingTests : IDisposable
     }
 
     [Fact]
+    public void A_client_that_read_one_version_gets_all_its_bundles_after_the_next_was_packed_into_the_same_place()
+    {
+        _game.Pack();
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        _game.WritePicture("SmallMaps/stage1", "blue");
+        _game.WriteAsset("Models/body2/changed.txt", "changed");
+        Release(2);
+        _game.Pack();
+
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+        Assert.Equal(1, Run.Lua<long>("return Release"));
+        Assert.Contains("smap.pkb", _game.Site.BundleRequests);
+        Assert.Empty(Run.Errors);
+    }
+
+    [Fact]
     public void A_script_that_fails_as_the_scripts_start_ends_in_the_error_dialog_with_the_cause_in_the_log()
     {
         _game.WriteScript("Logic/QMRLuaMgr.lua", "error('the rules are missing')");

@@ -196,28 +196,19 @@ public sealed class BundleRequestTests : ServedBundles
         Assert.NotNull(Run.Fetch("fx.pkb").bundleOP!.Load("spark"));
     }
 
-    [Fact]
-    public void Without_a_manifest_the_application_quits_and_says_why()
+    [Theory]
+    [InlineData(SiteFault.NotFound)]
+    [InlineData(SiteFault.Malformed)]
+    public void Without_a_usable_manifest_the_manager_leaves_it_for_the_launch_to_show_and_says_why(SiteFault fault)
     {
-        Game.Site.Spoil("/Android", SiteFault.NotFound);
+        Game.Site.Spoil("/Android", fault);
 
         Manager.InitMainManifest();
-        Run.StepUntil(() => Application.IsQuitRequested);
-
-        Assert.False(Manager.IsReady);
-        Assert.Contains(Run.Errors, error => error.Contains(Game.ManifestUrl));
-    }
-
-    [Fact]
-    public void A_manifest_that_came_and_is_refused_is_left_for_the_launch_to_show()
-    {
-        Game.Site.Spoil("/Android", SiteFault.Malformed);
-
-        Manager.InitMainManifest();
-        Run.StepUntil(() => Manager.ManifestRefusal is not null);
+        Run.StepUntil(() => Manager.ManifestFailure is not null);
 
         Assert.False(Manager.IsReady || Application.IsQuitRequested);
-        Assert.Contains(Game.ManifestUrl, Manager.ManifestRefusal);
+        Assert.Contains(Game.ManifestUrl, Manager.ManifestFailure);
+        Assert.Contains(Run.Errors, error => error.Contains(Game.ManifestUrl));
     }
 
     [Fact]

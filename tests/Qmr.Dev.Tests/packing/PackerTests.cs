@@ -196,7 +196,7 @@ public sealed class PackerTests
     private static string[] Snapshot(TestGame game) =>
         [.. GameProject.FilesIn(game.Folders.Site).Select(file => $"{file.Name} {file.Hash()}")];
 
-    private static TestGame SmallGame()
+    internal static TestGame SmallGame()
     {
         var game = new TestGame(ProjectJson);
         game.WriteScript("Logic/Greeting.lua", "return '你好'");

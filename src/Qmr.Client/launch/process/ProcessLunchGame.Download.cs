@@ -49,11 +49,11 @@ public sealed partial class ProcessLunchGame
                 Bundles.InitMainManifest();
                 _stepDownload = DownloadStep.WaitMainBundleManifest;
                 break;
-            case DownloadStep.WaitMainBundleManifest when Bundles.ManifestRefusal is { } refusal:
-                Fail(refusal);
-                break;
             case DownloadStep.WaitMainBundleManifest when Bundles.IsReady:
                 _stepDownload = DownloadStep.LoadVersion;
+                break;
+            case DownloadStep.WaitMainBundleManifest when Bundles.ManifestFailure is not null:
+                Fail("==== Error, LoadMainManifest Error ====");
                 break;
 
             case DownloadStep.LoadVersion or DownloadStep.WaitVersion:

@@ -9,6 +9,9 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
     /// <summary>In seconds.</summary>
     public const float TIME_SHOWLOGO = 1.5f;
 
+    /// <summary>The process's exit code after the error dialog.</summary>
+    public const int FailedExitCode = 2;
+
     /// <summary>The answer to the open dialog, from the loading screen: 0 none yet, 1 Confirm, 2 Cancel.</summary>
     public int iConfirmResult;
 
@@ -103,6 +106,7 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
     {
         if (error is not null)
             ZXDebug.LogError(error);
+        ExitStatus.AfterFailure(FailedExitCode);
         CloseWithDialog(BasicText.ErrorTitle, BasicText.ErrorContent, cause);
     }
 

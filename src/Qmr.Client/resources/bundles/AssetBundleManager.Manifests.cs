@@ -18,8 +18,8 @@ public sealed partial class AssetBundleManager
     /// <summary>The downloaded manifest has been read, and bundles can be requested.</summary>
     public bool IsReady { get; private set; }
 
-    /// <summary>Why the downloaded manifest that came is not used, for the launch to show; null while none is refused.</summary>
-    public string? ManifestRefusal { get; private set; }
+    /// <summary>Why the downloaded manifest cannot be had or cannot be used, for the launch to show; null while none has failed.</summary>
+    public string? ManifestFailure { get; private set; }
 
     private string ManifestAddress => _url + ResourcesPath.GetPlatformName;
 
@@ -30,7 +30,7 @@ public sealed partial class AssetBundleManager
         _resourceManifestTask = StartTask(LoadResourceManifestFromFile());
     }
 
-    /// <summary>Unloads every bundle and downloads the manifest. When that fails, the application quits.</summary>
+    /// <summary>Unloads every bundle and downloads the manifest. When that fails, <see cref="ManifestFailure"/> says why.</summary>
     public void InitMainManifest()
     {
         ForgetBundles();
@@ -49,7 +49,7 @@ public sealed partial class AssetBundleManager
 
     private void ForgetBundles()
     {
-        (IsReady, ManifestRefusal) = (false, null);
+        (IsReady, ManifestFailure) = (false, null);
         _mainManifestTask?.Stop();
         // The map goes first, so that no load which is cancelled below starts another.
         Clear();
@@ -96,14 +96,10 @@ public sealed partial class AssetBundleManager
             Adopt(manifest, listing => new(listing));
             yield break;
         }
-        if (older is not null || request.IsUnreadable)
-        {
-            // An answer that is refused is shown to the player, who may otherwise think the game broken.
-            ManifestRefusal = $"The bundle manifest cannot be used: {older ?? request.Error}";
-            yield break;
-        }
-        ZXDebug.Log("==== Main Bundle Path Error ====");
-        ZXDebug.LogError($"The bundle manifest cannot be used: {request.Error}");
-        WndForm.QuitApp();
+        // A transfer that failed and an answer that is refused are both shown to the player, who may otherwise think the game broken.
+        if (older is null && !request.IsUnreadable)
+            ZXDebug.Log("==== Main Bundle Path Error ====");
+        ManifestFailure = $"The bundle manifest cannot be used: {older ?? request.Error}";
+        ZXDebug.LogError(ManifestFailure);
     }
 }
