@@ -57,7 +57,7 @@ public sealed class FailedStartTests(FailingSample sample) : IClassFixture<Faili
             Assert.Null(client.WaitForExit(Patience));
             Assert.True(Array.TrueForAll(ErrorDialog.Shows, screen.Capture().Shows));
 
-            screen.Click(640, 425);
+            screen.Click(640, 455);
             Assert.Equal(2, client.WaitForExit(QuitTime));
         }
         finally
@@ -72,5 +72,5 @@ public sealed class FailedStartTests(FailingSample sample) : IClassFixture<Faili
     private static WindowStep Confirm => new("confirm", Click(742, 425), IsNot(700, 425, 208, 87, 66));
 
     /// <summary>The dialog's frame, and its one button in the middle where the download dialog has none.</summary>
-    private static WindowStep ErrorDialog => new("error", JustLook, Is(640, 253, 224, 181, 96), Is(600, 425, 206, 80, 60));
+    private static WindowStep ErrorDialog => new("error", JustLook, Is(640, 222, 224, 181, 96), Is(600, 455, 206, 80, 60));
 }
