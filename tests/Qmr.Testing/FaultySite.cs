@@ -71,8 +71,17 @@ public sealed class FaultySite
                 response.ContentLength = null;
                 await response.WriteAsync("<<< not what was asked for", aborted);
                 break;
+            case SiteFault.ErrorPage:
+                response.Clear();
+                response.ContentType = "text/html";
+                await response.WriteAsync(ErrorPage, aborted);
+                break;
         }
     }
+
+    /// <summary>What a CDN sends with status 200 for a file that it cannot find.</summary>
+    public const string ErrorPage =
+        "<html><head><title>Not found</title></head><body><h1>Sorry, nothing here</h1><p>Back to <a href='/'>home</a>.</p></body></html>";
 
     private SiteFault FaultOf(string path) =>
         _faults.Where(fault => path.EndsWith(fault.Key, StringComparison.Ordinal)).Select(fault => fault.Value).DefaultIfEmpty().Max();

@@ -20,4 +20,7 @@ public enum SiteFault
 
     /// <summary>Answers with a line of text that is neither XML nor a bundle.</summary>
     Malformed,
+
+    /// <summary>Answers 200 with a well-formed HTML page, as a CDN does that hides a missing file.</summary>
+    ErrorPage,
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Qmr.Dev;
 
 namespace Qmr.Testing;
@@ -8,11 +9,16 @@ public sealed class TestGame : IDisposable
     private readonly string _root;
     private HostedGame? _hosted;
 
-    /// <param name="projectJson">The content of project.json.</param>
+    /// <summary>The maker's page of a test game whose project.json names none.</summary>
+    public const string OfficePage = "https://maker.example/";
+
+    /// <param name="projectJson">The content of project.json, to which <see cref="OfficePage"/> is added unless it names one.</param>
     public TestGame(string projectJson = "{}")
     {
         _root = Folder.PathOf("Project");
-        Write("project.json", projectJson);
+        var project = JsonNode.Parse(projectJson)!.AsObject();
+        project.TryAdd("officeUrl", OfficePage);
+        Write("project.json", project.ToJsonString());
     }
 
     private TestGame(DirectoryInfo project) => _root = project.FullName;

@@ -124,7 +124,9 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
     {
         if (bWaitConfirm && Answer == Action_Type.None)
             return;
-        if (sOpenUrl != "")
+        if (sOpenUrl != "" && UpdatePage.RefusalOf(sOpenUrl) is { } refusal)
+            ZXDebug.LogError($"The update page is not opened: {refusal}.");
+        else if (sOpenUrl != "")
             Application.OpenWebPage(sOpenUrl);
         sOpenUrl = "";
         WndForm.QuitApp();
