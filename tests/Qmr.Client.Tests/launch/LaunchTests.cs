@@ -183,6 +183,41 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
             Assert.Empty(Run.Errors);
     }
 
+    [Fact]
+    public void A_size_list_cut_short_ends_in_the_error_dialog_before_anything_is_fetched()
+    {
+        Rewrite(SizeList, string.Join(',', SizeListEntries[..3]));
+
+        Assert.Equal(LaunchEnd.ErrorDialog, Launch());
+        Assert.Empty(Game.Site.BundleRequests);
+        Assert.Contains(Run.Errors, error => error.Contains("FileSize.txt: it gives no size for "));
+    }
+
+    [Fact]
+    public void A_size_list_of_another_version_gives_way_to_the_verified_manifest()
+    {
+        Rewrite(SizeList, string.Join(',', SizeListEntries.Select(entry => entry.Split(':') switch
+        {
+            ["CDNVersion", _] => "CDNVersion:0123456789",
+            ["bdCreateTime", _] => entry,
+            [var name, var size] => $"{name}:{long.Parse(size) * 3}",
+            _ => entry,
+        })));
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+
+        Assert.Equal(Game.CdnVersion, ResourcesPath.CDNVersion);
+        var fetched = Game.Site.BundleRequests.Sum(name => Game.Manifest.Find(name)!.Size);
+        Assert.Equal(fetched / 1024f, BundleHashChecker.Instance.TotalNeedBundleSize);
+        Assert.Contains(Run.Log, entry => entry.Text.Contains("FileSize.txt: it names the version folder 0123456789"));
+        Assert.Empty(Run.Errors);
+    }
+
+    private const string SizeList = "Android/FileSize.txt";
+
+    private string[] SizeListEntries => File.ReadAllText(Path.Combine(Official, SizeList)).Trim().Split(',');
+
     [Theory]
     [InlineData("AndroidBundleAddress='{0}/patch/Preview/'")]
     [InlineData("")]

@@ -37,10 +37,12 @@ public sealed class PatchingTests : IDisposable
         _game.Site.ForgetRequests();
 
         Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        var offered = BundleHashChecker.Instance.TotalNeedBundleSize;
         Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
 
         Assert.Equal(2, Run.Lua<long>("return Release"));
         Assert.Equal([ScriptBundle], finished.Intersect(_game.Site.BundleRequests));
+        Assert.Equal(_game.Site.BundleRequests.Sum(name => _game.Manifest.Find(name)!.Size) / 1024f, offered);
         Assert.Contains(stalled, _game.Site.BundleRequests);
         var stored = ConfigMgr.Instance.GetConfigVarStr(ConfigVar.CachedBundleHash);
         Assert.Contains($"{ScriptBundle}:{_game.Manifest.HashOf(ScriptBundle)}", stored);

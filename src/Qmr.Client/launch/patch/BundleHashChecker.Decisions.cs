@@ -15,6 +15,9 @@ public sealed partial class BundleHashChecker
     /// <summary>The folder being counted has been counted as a download already.</summary>
     private bool _folderCountDownloadFlag;
     private long _TotalNeedBundleSize;
+
+    /// <summary>The contents to download: bundles of equal content are fetched once, and the second comes from the cache.</summary>
+    private readonly HashSet<BundleHash> _hashesToFetch = [];
     private long _TotalLoadBundleSize;
 
     /// <summary>The start-up bundles, and one for each bundle folder.</summary>
@@ -45,6 +48,7 @@ public sealed partial class BundleHashChecker
     {
         _TotalNeedBundleSize = _TotalLoadBundleSize = 0;
         NeedDownloadCount = NeedLoadingCount = 0;
+        _hashesToFetch.Clear();
         foreach (var fileName in StartUpBundles)
             CheckSingleNeedDownloadFile(needUpdate, needLoad, fileName, bSkipCount: false);
 
@@ -67,8 +71,10 @@ public sealed partial class BundleHashChecker
     public int CheckSingleNeedDownloadFile(
         Dictionary<string, int> needUpdate, Dictionary<string, int> needLoad, string fileName, bool bSkipCount)
     {
-        var size = GetBundleSize(fileName);
-        if (NeedsDownload(fileName))
+        // The signed manifest's size, since the size list is not signed.
+        var listing = AssetBundleManager.MainBundleManifest?.Find(fileName);
+        var size = (int)(listing?.Size ?? 0);
+        if (NeedsDownload(fileName) && !(listing is not null && (DownloadCache.Holds(listing) || !_hashesToFetch.Add(listing.Hash))))
         {
             needUpdate[fileName] = size;
             _TotalNeedBundleSize += size;
@@ -94,6 +100,9 @@ public sealed partial class BundleHashChecker
     public bool CheckInternalBundleHash(string path) => Bundles.GetCheckBundleNames(path).All(CheckSingleMainBundleHash);
 
     public bool CheckSingleMainBundleHash(string fileName) => IsOnDevice(fileName, Bundles.GetCheckBundleHash(fileName));
+
+    /// <summary>Whether the device has loaded neither this version of the bundle nor carries it; a download may be in the cache.</summary>
+    public bool IsOutdated(string fileName) => NeedsDownload(fileName);
 
     private bool NeedsDownload(string fileName) => !IsOnDevice(fileName, Bundles.GetBundleHash(fileName));
 

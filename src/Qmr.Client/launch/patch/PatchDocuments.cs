@@ -23,12 +23,31 @@ public static partial class PatchDocuments
     public static IEnumerator<Wait> LoadServerList(Action<VersionState> report) =>
         Load(nameof(LoadServerList), ResourcesPath.PatchServerList, ParsingServerList, VersionState.Error, report);
 
-    public static IEnumerator<Wait> LoadBundleSize(Action<VersionState> report) => Load(
-        nameof(LoadBundleSize),
-        ResourcesPath.PatchHost + ResourcesPath.GetAbPath + "FileSize.txt",
-        BundleHashChecker.Instance.ParseBundleSizeFromString,
-        VersionState.Error,
-        report);
+    public static IEnumerator<Wait> LoadBundleSize(Action<VersionState> report) =>
+        Load(nameof(LoadBundleSize), SizeListAddress, ReadSizeList, VersionState.Error, report);
+
+    /// <summary>The bundle-size list, which no signature vouches for.</summary>
+    public static string SizeListAddress => ResourcesPath.PatchHost + ResourcesPath.GetAbPath + "FileSize.txt";
+
+    /// <summary>
+    /// The bundles' folder is that of the verified manifest. A site whose size list names another is mixed, as behind a CDN that
+    /// caches the two files apart, and the manifest's folder still holds the bundles that it lists.
+    /// </summary>
+    private static bool ReadSizeList(string text)
+    {
+        if (!BundleHashChecker.Instance.ParseBundleSizeFromString(text))
+            return false;
+        if (AssetBundleManager.MainBundleManifest is { } manifest && VersionFolder.Of(manifest.Bundles) is var folder
+            && folder != ResourcesPath.CDNVersion)
+        {
+            // Past the log level, which a player's build sets to errors: a publisher needs to see this in any log.
+            EngineLog.Warning(
+                $"{SizeListAddress}: it names the version folder {ResourcesPath.CDNVersion}, but the verified manifest's is {folder}. " +
+                "The site is mixed, and the manifest's folder is used.");
+            BundleHashChecker.Instance.UpdateBundleSize("CDNVersion", folder);
+        }
+        return true;
+    }
 
     private static bool ReadPatchList(string text)
     {

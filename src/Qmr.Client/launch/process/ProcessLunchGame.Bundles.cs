@@ -42,7 +42,7 @@ public sealed partial class ProcessLunchGame
     {
         var (name, fileName) = (Current.Name, AssetBundleManager.GetBundleNameWithExt(Current.Name));
         var isForced = Current.IsIcons && Main.bLoadIconBundle;
-        if (!(Main.bLoadBundle || isForced) || (Current.IsOnlyUpdated && !NeedUpdateDatas.ContainsKey(fileName)))
+        if (!(Main.bLoadBundle || isForced) || (Current.IsOnlyUpdated && !Hashes.IsOutdated(fileName)))
             return;
 
         // Outside bundle mode nothing waits for a forced bundle: its handle arrives when it does.
