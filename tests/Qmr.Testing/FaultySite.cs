@@ -60,7 +60,10 @@ public sealed class FaultySite
                 await wire.WriteAsync(content.AsMemory(..half), aborted);
                 while (FaultOf(path) == SiteFault.Stalled)
                     await Task.Delay(5, aborted);
-                await wire.WriteAsync(content.AsMemory(half..), aborted);
+                if (FaultOf(path) == SiteFault.Truncated)
+                    context.Abort();
+                else
+                    await wire.WriteAsync(content.AsMemory(half..), aborted);
                 break;
             case SiteFault.Endless:
                 response.ContentLength = null;

@@ -12,7 +12,7 @@ public enum SiteFault
     /// <summary>Changes one byte in the middle.</summary>
     Altered,
 
-    /// <summary>Sends half, and the rest only once the fault is taken back.</summary>
+    /// <summary>Sends half, and the rest only once the fault is taken back; when it becomes <see cref="Truncated"/>, breaks off.</summary>
     Stalled,
 
     /// <summary>Never stops sending.</summary>

@@ -29,6 +29,8 @@ public sealed partial class BundleHashChecker
     /// <summary>Start-up bundles that need no download.</summary>
     public int NeedLoadingCount { get; private set; }
 
+    public long TotalNeedBundleBytes => _TotalNeedBundleSize;
+
     /// <summary>Kilobytes to download.</summary>
     public float TotalNeedBundleSize => _TotalNeedBundleSize / Kilobyte;
     public float TotalLoadBundleSize => _TotalLoadBundleSize / Kilobyte;
