@@ -70,7 +70,6 @@ public sealed partial class AssetBundleManager : Component
 
     private RequestFile Enqueue(BundleInfo info, WWWBundleRef[]? dependencies, CBAssetBundle? callback)
     {
-        WWWBundleRef.ForgetFailure(info);
         var request = new RequestFile(this, info, dependencies, callback);
         _waitRequesies.Enqueue(request);
         return request;
@@ -89,7 +88,6 @@ public sealed partial class AssetBundleManager : Component
                 ZXDebug.LogWarning($"AssetBundleManager LoadDependencies, assetbundle info not in mapBundles:{name}");
                 return null;
             }
-            WWWBundleRef.ForgetFailure(info);
             if (info.Entry is null)
             {
                 ZXDebug.LogTrace($"AssetBundle:{name} ,LoadDependencies:{info.File}");

@@ -71,13 +71,6 @@ internal sealed class WWWBundleRef
         }
     }
 
-    /// <summary>A fetch that has failed is not shared by the requests to come, which try again.</summary>
-    public static void ForgetFailure(BundleInfo info)
-    {
-        if (info.Entry is { isDone: true, error: not "" } failed)
-            failed.Detach();
-    }
-
     public void IncRef() => refCount++;
 
     public void DecRef() => refCount = Math.Max(refCount - 1, 0);

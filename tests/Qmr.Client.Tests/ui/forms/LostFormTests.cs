@@ -42,7 +42,9 @@ public sealed class LostFormTests : IDisposable
         Assert.Equal([WndFormDisplayStatus.Destroy], statuses);
         Assert.False(lost.isDone);
 
+        // A click a moment later: the failed fetch has expired by then.
         _game.Site.MendAll();
+        _run.Step();
         Assert.True(_run.Open("Bag").isDone);
         Assert.Equal([BagBundle, BagBundle], _game.Site.BundleRequests);
     }
