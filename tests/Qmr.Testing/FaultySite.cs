@@ -8,6 +8,7 @@ public sealed class FaultySite
 {
     private readonly ConcurrentDictionary<string, SiteFault> _faults = [];
     private readonly ConcurrentQueue<string> _requests = [];
+    private readonly ConcurrentDictionary<string, byte[]> _kept = [];
 
     /// <summary>Path and query of each request, oldest first.</summary>
     public string[] Requests => [.. _requests];
@@ -23,7 +24,11 @@ public sealed class FaultySite
     /// <summary>Sets the fault of every file whose path has this ending, such as "font.pkb" or ".xml".</summary>
     public void Spoil(string ending, SiteFault fault) => _faults[ending] = fault;
 
-    public void MendAll() => _faults.Clear();
+    public void MendAll()
+    {
+        _faults.Clear();
+        _kept.Clear();
+    }
 
     public async Task Intercept(HttpContext context, RequestDelegate serve)
     {
@@ -73,6 +78,11 @@ public sealed class FaultySite
             case SiteFault.Malformed:
                 response.ContentLength = null;
                 await response.WriteAsync("<<< not what was asked for", aborted);
+                break;
+            case SiteFault.Cached:
+                var kept = _kept.GetOrAdd(path, content);
+                response.ContentLength = kept.Length;
+                await wire.WriteAsync(kept, aborted);
                 break;
             case SiteFault.ErrorPage:
                 response.Clear();

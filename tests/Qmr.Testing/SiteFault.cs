@@ -23,4 +23,7 @@ public enum SiteFault
 
     /// <summary>Answers 200 with a well-formed HTML page, as a CDN does that hides a missing file.</summary>
     ErrorPage,
+
+    /// <summary>Answers with the copy that it sent first, whatever the query, as a cache that ignores queries does.</summary>
+    Cached,
 }

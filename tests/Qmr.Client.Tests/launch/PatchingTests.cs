@@ -70,6 +70,28 @@ public sealed class PatchingTests : IDisposable
     }
 
     [Fact]
+    public void Behind_a_cache_that_keeps_an_old_size_list_a_patch_still_gives_one_version()
+    {
+        _game.Pack();
+        _game.Site.Spoil("FileSize.txt", SiteFault.Cached);
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+        Run.Dispose();
+        var before = _game.CdnVersion;
+        Release(2);
+        _game.Patch();
+        _game.Site.ForgetRequests();
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+
+        Assert.Equal(2, Run.Lua<long>("return Release"));
+        Assert.Equal([ScriptBundle], _game.Site.BundleRequests);
+        Assert.Contains(Run.Log, entry => entry.Text.Contains($"it names the version folder {before}, but the verified manifest's is {_game.CdnVersion}"));
+        Assert.Empty(Run.Errors);
+    }
+
+    [Fact]
     public void A_script_that_fails_as_the_scripts_start_ends_in_the_error_dialog_with_the_cause_in_the_log()
     {
         _game.WriteScript("Logic/QMRLuaMgr.lua", "error('the rules are missing')");
