@@ -92,6 +92,21 @@ public sealed class PatchingTests : IDisposable
     }
 
     [Fact]
+    public void A_form_whose_bundle_is_lost_is_told_to_the_player_and_can_be_asked_for_again()
+    {
+        _game.Pack(preinstall: true);
+        File.Delete(Path.Combine(_game.Folders.Data, "BundleData/prefabs/menus/wndform_bag.pkb"));
+        Assert.Equal(LaunchEnd.Login, Launch());
+
+        Run.Lua("WndForm_Bag.Open()");
+        const string Shown = "return WndForm_Message.current and WndForm_Message.current.isBuilt and WndForm_Message.current.text.Value";
+        Run.StepUntil(() => Run.Lua<string?>(Shown) == "這個畫面暫時無法開啟，請稍後再試。");
+
+        Assert.Contains(Run.Errors, error => error.StartsWith("The form WndForm_Bag cannot be opened: prefabs/menus/wndform_bag.pkb"));
+        Assert.True(Run.Lua<bool>("return WndForm_Bag.current == nil"));
+    }
+
+    [Fact]
     public void A_script_that_fails_as_the_scripts_start_ends_in_the_error_dialog_with_the_cause_in_the_log()
     {
         _game.WriteScript("Logic/QMRLuaMgr.lua", "error('the rules are missing')");
