@@ -106,6 +106,8 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
 
     private void AskForUpdate(string address)
     {
+        if (address == "")
+            ZXDebug.LogError("The update dialog has no page to open: the package names no OfficeUrl, or the old record no address.");
         sOpenUrl = address;
         CloseWithDialog(BasicText.UpdateTitle, BasicText.UpdateContent);
     }
