@@ -15,10 +15,10 @@ public sealed partial class BundleHashChecker
     /// <summary>The folder being counted has been counted as a download already.</summary>
     private bool _folderCountDownloadFlag;
     private long _TotalNeedBundleSize;
+    private long _TotalLoadBundleSize;
 
     /// <summary>The contents to download: bundles of equal content are fetched once, and the second comes from the cache.</summary>
     private readonly HashSet<BundleHash> _hashesToFetch = [];
-    private long _TotalLoadBundleSize;
 
     /// <summary>The start-up bundles, and one for each bundle folder.</summary>
     public int bundleCount => _bundleFolderName.Length + FolderCount;
@@ -29,6 +29,7 @@ public sealed partial class BundleHashChecker
     /// <summary>Start-up bundles that need no download.</summary>
     public int NeedLoadingCount { get; private set; }
 
+    /// <summary>Bytes to download, as the verified manifest gives them.</summary>
     public long TotalNeedBundleBytes => _TotalNeedBundleSize;
 
     /// <summary>Kilobytes to download.</summary>
@@ -76,7 +77,7 @@ public sealed partial class BundleHashChecker
         // The signed manifest's size, since the size list is not signed.
         var listing = AssetBundleManager.MainBundleManifest?.Find(fileName);
         var size = (int)(listing?.Size ?? 0);
-        if (NeedsDownload(fileName) && !(listing is not null && (DownloadCache.Holds(listing) || !_hashesToFetch.Add(listing.Hash))))
+        if (NeedsDownload(fileName) && IsFetched(listing))
         {
             needUpdate[fileName] = size;
             _TotalNeedBundleSize += size;
@@ -105,6 +106,10 @@ public sealed partial class BundleHashChecker
 
     /// <summary>Whether the device has loaded neither this version of the bundle nor carries it; a download may be in the cache.</summary>
     public bool IsOutdated(string fileName) => NeedsDownload(fileName);
+
+    /// <summary>A bundle to download is fetched unless the cache has it or a bundle of the same content comes before it.</summary>
+    private bool IsFetched(BundleListing? listing) =>
+        listing is null || (!DownloadCache.Holds(listing) && _hashesToFetch.Add(listing.Hash));
 
     private bool NeedsDownload(string fileName) => !IsOnDevice(fileName, Bundles.GetBundleHash(fileName));
 

@@ -42,7 +42,9 @@ public sealed partial class BundleHashChecker
             namesVersion |= name == "CDNVersion";
             UpdateBundleSize(name, value);
         });
-        return isRead && (namesVersion ? true : throw new FormatException("it names no CDNVersion, which the bundles' folder needs."));
+        if (isRead && !namesVersion)
+            throw new FormatException("it names no CDNVersion, which the bundles' folder needs.");
+        return isRead;
     }
 
     /// <summary>Whether the size list names the bundle at all.</summary>

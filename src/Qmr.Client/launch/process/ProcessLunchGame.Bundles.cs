@@ -13,6 +13,7 @@ public sealed partial class ProcessLunchGame
     private Queue<string> WaitReqBundleNames = [];
     private RequestFile? CurReq;
     private int _bundleIndex;
+
     /// <summary>The bytes of the current request's download; 0 when it downloads nothing.</summary>
     private long _currentDownloadBytes;
     private long _downloadedBytes;
