@@ -8,6 +8,7 @@ public sealed class FaultySite
 {
     private readonly ConcurrentDictionary<string, SiteFault> _faults = [];
     private readonly ConcurrentQueue<string> _requests = [];
+    private readonly ConcurrentDictionary<string, byte[]> _kept = [];
 
     /// <summary>Path and query of each request, oldest first.</summary>
     public string[] Requests => [.. _requests];
@@ -23,7 +24,11 @@ public sealed class FaultySite
     /// <summary>Sets the fault of every file whose path has this ending, such as "font.pkb" or ".xml".</summary>
     public void Spoil(string ending, SiteFault fault) => _faults[ending] = fault;
 
-    public void MendAll() => _faults.Clear();
+    public void MendAll()
+    {
+        _faults.Clear();
+        _kept.Clear();
+    }
 
     public async Task Intercept(HttpContext context, RequestDelegate serve)
     {
@@ -60,7 +65,10 @@ public sealed class FaultySite
                 await wire.WriteAsync(content.AsMemory(..half), aborted);
                 while (FaultOf(path) == SiteFault.Stalled)
                     await Task.Delay(5, aborted);
-                await wire.WriteAsync(content.AsMemory(half..), aborted);
+                if (FaultOf(path) == SiteFault.Truncated)
+                    context.Abort();
+                else
+                    await wire.WriteAsync(content.AsMemory(half..), aborted);
                 break;
             case SiteFault.Endless:
                 response.ContentLength = null;
@@ -71,8 +79,22 @@ public sealed class FaultySite
                 response.ContentLength = null;
                 await response.WriteAsync("<<< not what was asked for", aborted);
                 break;
+            case SiteFault.Cached:
+                var kept = _kept.GetOrAdd(path, content);
+                response.ContentLength = kept.Length;
+                await wire.WriteAsync(kept, aborted);
+                break;
+            case SiteFault.ErrorPage:
+                response.Clear();
+                response.ContentType = "text/html";
+                await response.WriteAsync(ErrorPage, aborted);
+                break;
         }
     }
+
+    /// <summary>What a CDN sends with status 200 for a file that it cannot find.</summary>
+    public const string ErrorPage =
+        "<html><head><title>Not found</title></head><body><h1>Sorry, nothing here</h1><p>Back to <a href='/'>home</a>.</p></body></html>";
 
     private SiteFault FaultOf(string path) =>
         _faults.Where(fault => path.EndsWith(fault.Key, StringComparison.Ordinal)).Select(fault => fault.Value).DefaultIfEmpty().Max();

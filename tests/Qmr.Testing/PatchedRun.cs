@@ -30,11 +30,11 @@ public static class PatchedRun
     {
         var manager = AssetBundleManager.Instance!;
         run.Read(PatchDocuments.LoadPatchList);
-        run.Read(PatchDocuments.LoadBundleSize);
         manager.InitABHostPath();
         manager.InitResourceMainManifest();
         manager.InitMainManifest();
         run.StepUntil(() => manager.IsResourceReady && manager.IsReady);
+        run.Read(PatchDocuments.LoadBundleSize);
         run.Log.Clear();
         return run;
     }

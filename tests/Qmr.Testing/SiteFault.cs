@@ -12,7 +12,7 @@ public enum SiteFault
     /// <summary>Changes one byte in the middle.</summary>
     Altered,
 
-    /// <summary>Sends half, and the rest only once the fault is taken back.</summary>
+    /// <summary>Sends half, and the rest only once the fault is taken back; when it becomes <see cref="Truncated"/>, breaks off.</summary>
     Stalled,
 
     /// <summary>Never stops sending.</summary>
@@ -23,4 +23,10 @@ public enum SiteFault
 
     /// <summary>Answers 500, as a web server whose back end has failed.</summary>
     ServerError,
+
+    /// <summary>Answers 200 with a well-formed HTML page, as a CDN does that hides a missing file.</summary>
+    ErrorPage,
+
+    /// <summary>Answers with the copy that it sent first, whatever the query, as a cache that ignores queries does.</summary>
+    Cached,
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using Qmr.Dev;
 
 namespace Qmr.Testing;
@@ -12,12 +13,17 @@ public sealed class TestGame : IDisposable
     private readonly string _root;
     private HostedGame? _hosted;
 
+    /// <summary>The maker's page of a test game whose project.json names none.</summary>
+    public const string OfficePage = "https://maker.example/";
+
     /// <summary>A part of a game, which the packer does not check for what the client needs to start it.</summary>
-    /// <param name="projectJson">The content of project.json.</param>
+    /// <param name="projectJson">The content of project.json, to which <see cref="OfficePage"/> is added unless it names one.</param>
     public TestGame(string projectJson = "{}")
     {
         _root = Folder.PathOf("Project");
-        Write("project.json", projectJson);
+        var project = JsonNode.Parse(projectJson)!.AsObject();
+        project.TryAdd("officeUrl", OfficePage);
+        Write("project.json", project.ToJsonString());
         IsPartOfGame = true;
     }
 
@@ -50,9 +56,8 @@ public sealed class TestGame : IDisposable
     /// <summary>What the last pack reported.</summary>
     public string PackLog { get; private set; } = "";
 
-    /// <summary>The folder of the site's bundles after the last pack.</summary>
-    public string CdnVersion =>
-        File.ReadAllText(Path.Combine(Folders.Site, "patch/Official/Android/FileSize.txt")).Split(',')[0].Split(':')[1];
+    /// <summary>The folder of the site's bundles after the last pack, which its manifest names.</summary>
+    public string CdnVersion => VersionFolder.Of(Manifest.Bundles);
 
     public HostedGame Hosted =>
         _hosted ??= new(Project, Folder.PathOf("Out"), intercept: Site.Intercept, serverFolder: Folder.PathOf("Server"));

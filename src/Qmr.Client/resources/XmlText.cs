@@ -15,6 +15,17 @@ public static class XmlText
         return XDocument.Load(reader, LoadOptions.SetLineInfo);
     }
 
+    /// <summary>The elements of this name anywhere in the document; a document without one is not the one that was asked for.</summary>
+    public static IEnumerable<XElement> Required(this XDocument document, string element)
+    {
+        var found = document.Descendants(element).ToList();
+        return found.Count > 0 ? found : throw Lacks(document, element);
+    }
+
+    /// <summary>Says what a document lacks, and what its root is, which often tells what the server sent in its place.</summary>
+    public static XmlException Lacks(XDocument document, string element) =>
+        new($"it has no <{element}> element (its root is <{document.Root?.Name}>), so it is not the document that was asked for.");
+
     public static string RequiredText(this XElement element, string attribute) =>
         element.Attribute(attribute)?.Value ?? throw Fault(element, $"has no attribute '{attribute}'");
 

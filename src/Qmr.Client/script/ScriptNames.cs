@@ -32,6 +32,7 @@ public static class ScriptNames
     public const string GetWndformName = "GetWndformName";
     public const string GetPrefab = "GetPrefab";
     public const string V_Create = "V_Create";
+    public const string V_OpenFailed = "V_OpenFailed";
     public const string V_AfterCreate = "V_AfterCreate";
     public const string V_ProcessKeyClick = "V_ProcessKeyClick";
     public const string V_Destroy = "V_Destroy";
@@ -93,6 +94,8 @@ public static class ScriptNames
         new($"`{WndForm}.{WndPropertyData}(object, name, index, value, clear)`", "for each `WndProperty` entry of the template",
             "1 when the value was taken"),
         new($"`FORM.{V_Create}(object, arg)`", "when the template is built", "1, or the form is not shown"),
+        new($"`FORM.{V_OpenFailed}(object, cause)`", "in place of `V_Create`, when no bundle gives the template",
+            "the form is not made, and a later open tries again"),
         new($"`{ProcessBase}.{CheckHideMainUI}()`", "after a form is created and after it is destroyed", ""),
         new($"`FORM.{V_AfterCreate}(object, arg)`, `FORM.{V_ProcessKeyClick}(object, key)`, `FORM.{V_Destroy}(object)`",
             "after creation, on a key, at the end", "`V_ProcessKeyClick`: 1 when it took the key"),

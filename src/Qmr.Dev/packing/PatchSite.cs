@@ -61,8 +61,7 @@ internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa 
     }
 
     /// <summary>Follows from the content, so a CDN may keep whatever lies in a version's folder for ever.</summary>
-    private static string VersionOf(IEnumerable<PackedBundle> bundles) =>
-        BundleHash.Of(ManifestFile.ToJson(new(bundles.Select(bundle => bundle.Listing)))).ToString()[..10].ToUpperInvariant();
+    private static string VersionOf(IEnumerable<PackedBundle> bundles) => VersionFolder.Of(bundles.Select(bundle => bundle.Listing));
 
     private static byte[] SizeList(string version, IReadOnlyList<PackedBundle> bundles)
     {

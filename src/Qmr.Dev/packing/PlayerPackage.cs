@@ -26,6 +26,10 @@ internal sealed class PlayerPackage
         var sceneFile = scene + SceneAsset.Extension;
         if (scene != "" && !builtIn.Any(file => $"/{file.Name}".EndsWith($"/{sceneFile}", StringComparison.OrdinalIgnoreCase)))
             throw new ToolException($"{project.FilePath}: the first scene, {sceneFile}, is not in {project.BuiltInFolder}.");
+        if (project.Description.OfficeUrl is not { } page)
+            throw new ToolException($"{project.FilePath}: officeUrl is missing: the maker's web page, which the update dialog opens.");
+        if (UpdatePage.RefusalOf(page) is { } refusal)
+            throw new ToolException($"{project.FilePath}: officeUrl {refusal}, so the client would not open it.");
     }
 
     /// <summary>Fills an empty folder.</summary>
@@ -65,6 +69,7 @@ internal sealed class PlayerPackage
         foreach (var (name, value) in _options.Values)
             values[name] = value;
         values[ResourcesPath.ContentHostSetting] = _options.PatchUrl;
+        values[AppInfo.OfficeUrlSetting] = _project.Description.OfficeUrl!;
         values.TryAdd(Desktop.DesktopBridge.AccountServiceSetting, _options.AccountServiceUrl);
         values[ManifestFile.PublicKeySetting] = SignedManifest.PublicKeyOf(key);
         var settings = _project.Description.Settings;

@@ -30,6 +30,9 @@ public sealed record ProjectFile
     /// <summary>Packages older than this are told to update.</summary>
     public string OldestVersion { get; init; } = "0.0.0";
 
+    /// <summary>The maker's web page, which the update dialog opens: https, or http on this machine. A pack needs it.</summary>
+    public string? OfficeUrl { get; init; }
+
     /// <summary>The data-version tag that the scripts can read.</summary>
     public string DataVersion { get; init; } = "1";
 

@@ -32,11 +32,21 @@ public sealed class DownloadCache
         }
     }
 
+    /// <summary>
+    /// Whether the cache has a copy of the listed bundle, which was checked before it was stored. One that has since been damaged is
+    /// found when it is opened, and downloaded again.
+    /// </summary>
+    public static bool Holds(BundleListing listing)
+    {
+        var file = new FileInfo(Current.PathOf(listing));
+        return file.Exists && file.Length == listing.Size;
+    }
+
     /// <summary>Opens the cached copy, or downloads one when there is none or it is damaged. Runs on the thread pool.</summary>
     internal async Task<BundleFile> FetchAsync(BundleListing listing, Download download)
     {
         await _sweep.Value;
-        var path = Path.Combine(_folder, listing.Hash + Bundle.Extension);
+        var path = PathOf(listing);
         try
         {
             if (File.Exists(path))
@@ -77,6 +87,8 @@ public sealed class DownloadCache
             throw;
         }
     }
+
+    private string PathOf(BundleListing listing) => Path.Combine(_folder, listing.Hash + Bundle.Extension);
 
     private string[] FilesWith(string extension) => Directory.Exists(_folder) ? Directory.GetFiles(_folder, $"*{extension}") : [];
 

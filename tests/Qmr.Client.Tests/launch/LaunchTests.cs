@@ -61,22 +61,27 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
     [InlineData("PatchHostList.xml", SiteFault.Malformed, "LoadPatchList")]
     [InlineData("PatchHostList.xml", SiteFault.Truncated, "LoadPatchList")]
     [InlineData("PatchHostList.xml", SiteFault.Stalled, "LoadPatchList")]
+    [InlineData("PatchHostList.xml", SiteFault.ErrorPage, "LoadPatchList")]
     [InlineData("AppVersion.xml", SiteFault.NotFound, "LoadAppVersion")]
     [InlineData("AppVersion.xml", SiteFault.Malformed, "LoadAppVersion")]
     [InlineData("AppVersion.xml", SiteFault.Truncated, "LoadAppVersion")]
     [InlineData("AppVersion.xml", SiteFault.Stalled, "LoadAppVersion")]
+    [InlineData("AppVersion.xml", SiteFault.ErrorPage, "LoadAppVersion")]
     [InlineData("DefineVersion.xml", SiteFault.NotFound, "LoadVersionState")]
     [InlineData("DefineVersion.xml", SiteFault.Malformed, "LoadVersionState")]
     [InlineData("DefineVersion.xml", SiteFault.Truncated, "LoadVersionState")]
     [InlineData("DefineVersion.xml", SiteFault.Stalled, "LoadVersionState")]
+    [InlineData("DefineVersion.xml", SiteFault.ErrorPage, "LoadVersionState")]
     [InlineData("ServerList.xml", SiteFault.NotFound, "LoadServerListState")]
     [InlineData("ServerList.xml", SiteFault.Malformed, "LoadServerListState")]
     [InlineData("ServerList.xml", SiteFault.Truncated, "LoadServerListState")]
     [InlineData("ServerList.xml", SiteFault.Stalled, "LoadServerListState")]
+    [InlineData("ServerList.xml", SiteFault.ErrorPage, "LoadServerListState")]
     [InlineData("FileSize.txt", SiteFault.NotFound, "LoadBundleSizeState")]
     [InlineData("FileSize.txt", SiteFault.Malformed, "LoadBundleSizeState")]
     [InlineData("FileSize.txt", SiteFault.Truncated, "LoadBundleSizeState")]
     [InlineData("FileSize.txt", SiteFault.Stalled, "LoadBundleSizeState")]
+    [InlineData("FileSize.txt", SiteFault.ErrorPage, "LoadBundleSizeState")]
     public void A_document_that_fails_in_any_way_ends_in_the_error_dialog_which_quits(string document, SiteFault fault, string step)
     {
         Spoil(document, fault);
@@ -172,10 +177,12 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
     }
 
     [Theory]
-    [InlineData("AppVersion.xml", "<versions><ver version='1.1.1'/><ver version='2.0.0'/></versions>", "http://localhost/")]
-    [InlineData("PatchHostList.xml", "<hosts><Patch AndroidBundleAddress='{0}/patch/Official/'/></hosts>", "http://localhost/")]
+    [InlineData("AppVersion.xml", "<versions><ver version='1.1.1'/><ver version='2.0.0'/></versions>", "https://qmr.example/")]
+    [InlineData("PatchHostList.xml", "<hosts><Patch AndroidBundleAddress='{0}/patch/Official/'/></hosts>", "https://qmr.example/")]
     [InlineData("PatchHostList.xml", "{1}<PatchOld VersionAndroid='1.1.0' AndroidVersionAddress='https://127.0.0.1/new'/></hosts>", "https://127.0.0.1/new")]
+    [InlineData("PatchHostList.xml", "{1}<PatchOld VersionAndroid='1.1.0' AndroidVersionAddress='http://[::1]:8080/new'/></hosts>", "http://[::1]:8080/new")]
     [InlineData("PatchHostList.xml", "{1}<PatchOld VersionAndroid='1.1.0' AndroidVersionAddress='file:///etc/passwd'/></hosts>", "")]
+    [InlineData("PatchHostList.xml", "{1}<PatchOld VersionAndroid='1.1.0' AndroidVersionAddress='http://maker.example/new'/></hosts>", "")]
     public void An_application_that_the_site_turns_down_opens_a_web_page_on_consent_and_quits(string document, string content, string page)
     {
         Rewrite(document, content);
@@ -185,8 +192,46 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
         Assert.Equal(page == "" ? [] : [page], Run.Window.OpenedPages.Select(address => address.ToString()));
         Assert.Equal(0, ExitStatus.Code);
-        Assert.Equal(page == "" ? ["\"file:///etc/passwd\" is no http or https address, and is not opened."] : [], Run.Errors);
+        if (page == "")
+            Assert.StartsWith("The update page is not opened: ", Assert.Single(Run.Errors));
+        else
+            Assert.Empty(Run.Errors);
     }
+
+    [Fact]
+    public void A_size_list_cut_short_ends_in_the_error_dialog_before_anything_is_fetched()
+    {
+        Rewrite(SizeList, string.Join(',', SizeListEntries[..3]));
+
+        Assert.Equal(LaunchEnd.ErrorDialog, Launch());
+        Assert.Empty(Game.Site.BundleRequests);
+        Assert.Contains(Run.Errors, error => error.Contains("FileSize.txt: it gives no size for "));
+    }
+
+    [Fact]
+    public void A_size_list_of_another_version_gives_way_to_the_verified_manifest()
+    {
+        Rewrite(SizeList, string.Join(',', SizeListEntries.Select(entry => entry.Split(':') switch
+        {
+            ["CDNVersion", _] => "CDNVersion:0123456789",
+            ["bdCreateTime", _] => entry,
+            [var name, var size] => $"{name}:{long.Parse(size) * 3}",
+            _ => entry,
+        })));
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+
+        Assert.Equal(Game.CdnVersion, ResourcesPath.CDNVersion);
+        var fetched = Game.Site.BundleRequests.Sum(name => Game.Manifest.Find(name)!.Size);
+        Assert.Equal(fetched / 1024f, BundleHashChecker.Instance.TotalNeedBundleSize);
+        Assert.Contains(Run.Log, entry => entry.Text.Contains("FileSize.txt: it names the version folder 0123456789"));
+        Assert.Empty(Run.Errors);
+    }
+
+    private const string SizeList = "Android/FileSize.txt";
+
+    private string[] SizeListEntries => File.ReadAllText(Path.Combine(Official, SizeList)).Trim().Split(',');
 
     [Theory]
     [InlineData("AndroidBundleAddress='{0}/patch/Preview/'")]

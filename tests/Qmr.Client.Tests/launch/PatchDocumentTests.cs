@@ -7,6 +7,8 @@ public sealed class PatchDocumentTests : IDisposable
         AnnouncementAddress='e' DefineVersionAddress='f' serverlistAddress='g'
         """;
 
+    private const string ErrorPage = FaultySite.ErrorPage;
+
     private readonly TestGame _game = new("""
         { "dataVersion": "42", "servers": [{ "id": 3, "name": "青龍", "ip": "127.0.0.1", "port": 7000 }] }
         """);
@@ -47,6 +49,15 @@ public sealed class PatchDocumentTests : IDisposable
     [InlineData("PatchHostList.xml", null, VersionState.Error)]
     [InlineData("PatchHostList.xml", "<a><Patch", VersionState.Error)]
     [InlineData("PatchHostList.xml", "<Patch IOSBundleAddress=''/>", VersionState.UpdateApp)]
+    [InlineData("PatchHostList.xml", "<hosts><PatchOld VersionAndroid='1.0.0'/></hosts>", VersionState.Error)]
+    [InlineData("PatchHostList.xml", ErrorPage, VersionState.Error)]
+    [InlineData("AppVersion.xml", "<versions/>", VersionState.Error)]
+    [InlineData("AppVersion.xml", ErrorPage, VersionState.Error)]
+    [InlineData("DefineVersion.xml", ErrorPage, VersionState.Error)]
+    [InlineData("ServerList.xml", "<servers/>", VersionState.Done)]
+    [InlineData("ServerList.xml", ErrorPage, VersionState.Error)]
+    [InlineData("Android/FileSize.txt", ErrorPage, VersionState.Error)]
+    [InlineData("Android/FileSize.txt", "bdCreateTime:1,font.pkb:1", VersionState.Error)]
     [InlineData("AppVersion.xml", "<a><ver version='2.0.0'/><ver version='1.9.99'/></a>", VersionState.Done)]
     [InlineData("AppVersion.xml", "<ver version='1.10.x'/>", VersionState.Done)]
     [InlineData("AppVersion.xml", "<a><ver version='1.10.1'/><ver version='1.0.0.0'/></a>", VersionState.UpdateApp)]
@@ -55,7 +66,7 @@ public sealed class PatchDocumentTests : IDisposable
     [InlineData("DefineVersion.xml", "<!DOCTYPE ver [<!ENTITY e '1'>]><ver DefineVer='&e;'/>", VersionState.Error)]
     [InlineData("ServerList.xml", "\n <a><server id='1'/></a>", VersionState.Done)]
     [InlineData("ServerList.xml", "<server port='eighty'/>", VersionState.Error)]
-    [InlineData("Android/FileSize.txt", "a:b:c,font.pkb:1", VersionState.Done)]
+    [InlineData("Android/FileSize.txt", "a:b:c,CDNVersion:ABCDEF1234,font.pkb:1", VersionState.Done)]
     [InlineData("Android/FileSize.txt", "font.pkb:1", VersionState.Error)]
     [InlineData("Android/FileSize.txt", "CDNVersion:short,font.pkb:1", VersionState.Error)]
     [InlineData("Android/FileSize.txt", "fx.pkb:1,font.pkb:2147483648", VersionState.Error)]
@@ -66,6 +77,8 @@ public sealed class PatchDocumentTests : IDisposable
 
         Assert.Equal(outcome, _run.Read(Documents[file]));
         Assert.Equal(outcome == VersionState.Error, _run.Errors.Any(error => error.Contains(file)));
+        if (content == ErrorPage && file.EndsWith(".xml"))
+            Assert.Contains(_run.Errors, error => error.Contains(file) && error.Contains("its root is <html>"));
     }
 
     [Fact]
@@ -80,7 +93,7 @@ public sealed class PatchDocumentTests : IDisposable
         Assert.Equal(("later", "g", true), (ResourcesPath.PatchHost, ResourcesPath.PatchServerList, ResourcesPath.IsOldVersion));
 
         ResourcesPath.CurVersion = "2.0.0";
-        PatchDocuments.ParsingPatchList("<PatchPreview/>");
+        PatchDocuments.ParsingPatchList("<hosts><Patch/><PatchPreview/></hosts>");
         Assert.Equal(($"{_game.Url}/patch/Preview/", "preview"), (ResourcesPath.PatchHost, ResourcesPath.PatchServerList));
     }
 }

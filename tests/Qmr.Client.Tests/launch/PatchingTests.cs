@@ -37,10 +37,12 @@ public sealed class PatchingTests : IDisposable
         _game.Site.ForgetRequests();
 
         Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        var offered = BundleHashChecker.Instance.TotalNeedBundleSize;
         Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
 
         Assert.Equal(2, Run.Lua<long>("return Release"));
         Assert.Equal([ScriptBundle], finished.Intersect(_game.Site.BundleRequests));
+        Assert.Equal(_game.Site.BundleRequests.Sum(name => _game.Manifest.Find(name)!.Size) / 1024f, offered);
         Assert.Contains(stalled, _game.Site.BundleRequests);
         var stored = ConfigMgr.Instance.GetConfigVarStr(ConfigVar.CachedBundleHash);
         Assert.Contains($"{ScriptBundle}:{_game.Manifest.HashOf(ScriptBundle)}", stored);
@@ -81,6 +83,45 @@ public sealed class PatchingTests : IDisposable
         Assert.Equal(1, Run.Lua<long>("return Release"));
         Assert.Contains("smap.pkb", _game.Site.BundleRequests);
         Assert.Empty(Run.Errors);
+    }
+
+    [Fact]
+    public void Behind_a_cache_that_keeps_an_old_size_list_a_patch_still_gives_one_version()
+    {
+        _game.Pack();
+        _game.Site.Spoil("FileSize.txt", SiteFault.Cached);
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+        Run.Dispose();
+        var before = _game.CdnVersion;
+        Release(2);
+        _game.Patch();
+        _game.Site.ForgetRequests();
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+
+        Assert.Equal(2, Run.Lua<long>("return Release"));
+        Assert.Equal([ScriptBundle], _game.Site.BundleRequests);
+        Assert.Contains(Run.Log, entry => entry.Text.EndsWith("The site is mixed, and the verified manifest's folder and sizes are used."));
+        Assert.Equal(_game.CdnVersion, ResourcesPath.CDNVersion);
+        Assert.NotEqual(before, _game.CdnVersion);
+        Assert.Empty(Run.Errors);
+    }
+
+    [Fact]
+    public void A_form_whose_bundle_is_lost_is_told_to_the_player_and_can_be_asked_for_again()
+    {
+        _game.Pack(preinstall: true);
+        File.Delete(Path.Combine(_game.Folders.Data, "BundleData/prefabs/menus/wndform_bag.pkb"));
+        Assert.Equal(LaunchEnd.Login, Launch());
+
+        Run.Lua("WndForm_Bag.Open()");
+        const string Shown = "return WndForm_Message.current and WndForm_Message.current.isBuilt and WndForm_Message.current.text.Value";
+        Run.StepUntil(() => Run.Lua<string?>(Shown) == "這個畫面暫時無法開啟，請稍後再試。");
+
+        Assert.Contains(Run.Errors, error => error.StartsWith("The form WndForm_Bag cannot be opened: prefabs/menus/wndform_bag.pkb"));
+        Assert.True(Run.Lua<bool>("return WndForm_Bag.current == nil"));
     }
 
     [Fact]

@@ -33,7 +33,6 @@ public sealed class SignedPatchTests(PackedSample sample) : IClassFixture<Packed
     [InlineData("ServerList.xml", "<servers><server id='1' name='官方' ip='127.0.0.1' port='{0}'/></servers>")]
     [InlineData("PatchHostList.xml", "<hosts><Patch {1}/><PatchOld VersionAndroid='1.1.0' AndroidVersionAddress='{2}'/></hosts>")]
     [InlineData("AppVersion.xml", "<versions><ver version='9.0.0'/></versions>")]
-    [InlineData("Android/FileSize.txt", "CDNVersion:..%2F..%2F..,bdCreateTime:1,font.pkb:-5")]
     [InlineData("SignedDocuments.txt", "")]
     public void A_document_that_the_author_did_not_sign_ends_in_the_error_dialog_and_nothing_reaches_the_hosts_it_names(
         string document, string content)
@@ -53,6 +52,18 @@ public sealed class SignedPatchTests(PackedSample sample) : IClassFixture<Packed
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
         Assert.Empty(Run.Window.OpenedPages);
         Assert.False(_attacker.Pending());
+    }
+
+    [Fact]
+    public void A_size_list_that_the_author_did_not_sign_is_set_aside_for_the_verified_manifest()
+    {
+        Replace("Android/FileSize.txt", "CDNVersion:..%2F..%2F..,bdCreateTime:1,font.pkb:-5"u8.ToArray());
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal((Game.CdnVersion, ""), (ResourcesPath.CDNVersion, ResourcesPath.bdCreateTime));
+        Assert.Contains(Run.Log, entry => entry.Text.Contains("Android/FileSize.txt: it is not the document that the game's author signed"));
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+        Assert.All(Game.Site.BundleRequests, name => Assert.NotNull(Game.Manifest.Find(name)));
     }
 
     [Fact]

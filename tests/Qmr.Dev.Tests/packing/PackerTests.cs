@@ -134,6 +134,8 @@ public sealed class PackerTests
     [InlineData("project.json", """{ "bundles": { "a": "Nowhere" } }""", "needs a folder \"Nowhere\"")]
     [InlineData("project.json", """{ "carried": ["font"] }""", "no bundle \"font\"")]
     [InlineData("project.json", """{ "settings": { "firstScene": "Gone" } }""", "Gone.scene.json")]
+    [InlineData("project.json", "{}", "officeUrl is missing")]
+    [InlineData("project.json", """{ "officeUrl": "http://maker.example/" }""", "officeUrl \"http://maker.example/\" is neither")]
     public void A_mistake_fails_the_pack_with_one_line_and_leaves_the_site_as_it_was(string path, string content, string expected)
     {
         using var game = SmallGame().Pack();

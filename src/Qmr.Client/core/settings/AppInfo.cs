@@ -9,8 +9,11 @@ public static class AppInfo
 
     public static string Name => BuildSettings.Current.Name;
 
-    /// <summary>The maker's web site.</summary>
-    public static string UrlOffice => Setting("OfficeUrl", "http://localhost/");
+    /// <summary>The setting that names the maker's web site, which the packer takes from the project.</summary>
+    public const string OfficeUrlSetting = "OfficeUrl";
+
+    /// <summary>The maker's web site; empty in a package that names none, whose update dialog then opens nothing.</summary>
+    public static string UrlOffice => Setting(OfficeUrlSetting, "");
 
     public static string UrlGame => $"http://{Setting("GameServiceHost", "localhost")}/game/service.php";
 

@@ -6,9 +6,9 @@ namespace Qmr.Client;
 public static class AppVersionList
 {
     /// <param name="reaches">Whether the application's version reaches a listed one.</param>
-    /// <exception cref="System.Xml.XmlException">The document cannot be read.</exception>
+    /// <exception cref="System.Xml.XmlException">The document cannot be read, or lists no version.</exception>
     public static bool Allows(string text, Func<string, bool> reaches) =>
-        XmlText.Parse(text).Descendants("ver").Any(ver => reaches(ver.RequiredText("version")));
+        XmlText.Parse(text).Required("ver").Any(ver => reaches(ver.RequiredText("version")));
 
     /// <summary>Compares versions of the form a.b.c by number. Any other form reaches nothing and is never reached.</summary>
     /// <param name="unreadablePart">What a part that is no number counts as.</param>

@@ -13,6 +13,9 @@ public sealed partial class BundleHashChecker
     private long _TotalNeedBundleSize;
     private long _TotalLoadBundleSize;
 
+    /// <summary>The contents to download: bundles of equal content are fetched once, and the second comes from the cache.</summary>
+    private readonly HashSet<BundleHash> _hashesToFetch = [];
+
     /// <summary>The start-up bundles, and one for each bundle folder.</summary>
     public int bundleCount => _bundleFolderName.Length + FolderCount;
 
@@ -21,6 +24,9 @@ public sealed partial class BundleHashChecker
 
     /// <summary>Start-up bundles that need no download.</summary>
     public int NeedLoadingCount { get; private set; }
+
+    /// <summary>Bytes to download, as the verified manifest gives them.</summary>
+    public long TotalNeedBundleBytes => _TotalNeedBundleSize;
 
     /// <summary>Kilobytes to download.</summary>
     public float TotalNeedBundleSize => _TotalNeedBundleSize / Kilobyte;
@@ -41,6 +47,7 @@ public sealed partial class BundleHashChecker
     {
         _TotalNeedBundleSize = _TotalLoadBundleSize = 0;
         NeedDownloadCount = NeedLoadingCount = 0;
+        _hashesToFetch.Clear();
         foreach (var fileName in StartUpBundles)
             CheckSingleNeedDownloadFile(needUpdate, needLoad, fileName, bSkipCount: false);
 
@@ -63,8 +70,10 @@ public sealed partial class BundleHashChecker
     public int CheckSingleNeedDownloadFile(
         Dictionary<string, int> needUpdate, Dictionary<string, int> needLoad, string fileName, bool bSkipCount)
     {
-        var size = GetBundleSize(fileName);
-        if (NeedsDownload(fileName))
+        // The signed manifest's size, since the size list is not signed.
+        var listing = AssetBundleManager.MainBundleManifest?.Find(fileName);
+        var size = (int)(listing?.Size ?? 0);
+        if (NeedsDownload(fileName) && IsFetched(listing))
         {
             needUpdate[fileName] = size;
             _TotalNeedBundleSize += size;
@@ -90,6 +99,13 @@ public sealed partial class BundleHashChecker
     public bool CheckInternalBundleHash(string path) => Bundles.GetCheckBundleNames(path).All(CheckSingleMainBundleHash);
 
     public bool CheckSingleMainBundleHash(string fileName) => IsOnDevice(fileName, Bundles.GetCheckBundleHash(fileName));
+
+    /// <summary>Whether the device has loaded neither this version of the bundle nor carries it; a download may be in the cache.</summary>
+    public bool IsOutdated(string fileName) => NeedsDownload(fileName);
+
+    /// <summary>A bundle to download is fetched unless the cache has it or a bundle of the same content comes before it.</summary>
+    private bool IsFetched(BundleListing? listing) =>
+        listing is null || (!DownloadCache.Holds(listing) && _hashesToFetch.Add(listing.Hash));
 
     private bool NeedsDownload(string fileName) => !IsOnDevice(fileName, Bundles.GetBundleHash(fileName));
 

@@ -32,12 +32,33 @@ public sealed partial class BundleHashChecker
     }
 
     /// <summary>Replaces the sizes from the bundle-size list, which also names the CDN version.</summary>
-    /// <exception cref="FormatException">A size is no 32-bit integer, or the CDN version is too short.</exception>
+    /// <exception cref="FormatException">A size is no 32-bit integer, or the CDN version is missing or too short.</exception>
     public bool ParseBundleSizeFromString(string text)
     {
         _CachedBundleSize.Clear();
-        return ReadEntries(text, UpdateBundleSize);
+        var namesVersion = false;
+        var isRead = ReadEntries(text, (name, value) =>
+        {
+            namesVersion |= name == "CDNVersion";
+            UpdateBundleSize(name, value);
+        });
+        if (isRead && !namesVersion)
+            throw new FormatException("it names no CDNVersion, which the bundles' folder needs.");
+        return isRead;
     }
+
+    /// <summary>Takes the sizes from the manifest, and the CDN version from the folder that its content names, as a pack does.</summary>
+    public void TakeSizesFrom(BundleManifest manifest)
+    {
+        _CachedBundleSize.Clear();
+        ResourcesPath.bdCreateTime = "";
+        UpdateBundleSize("CDNVersion", VersionFolder.Of(manifest.Bundles));
+        foreach (var listing in manifest.Bundles)
+            UpdateBundleSize(listing.Name, listing.Size.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Whether the size list names the bundle at all.</summary>
+    public bool HasBundleSize(string fileName) => _CachedBundleSize.ContainsKey(fileName);
 
     public void UpdateBundleSize(string name, string value)
     {

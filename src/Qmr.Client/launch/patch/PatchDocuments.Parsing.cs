@@ -10,7 +10,7 @@ public static partial class PatchDocuments
     public static bool ParsingPatchList(string text)
     {
         var document = XmlText.Parse(text);
-        foreach (var element in document.Descendants("Patch"))
+        foreach (var element in document.Required("Patch"))
             ReadAddresses(element, ResourcesPath.PatchData);
 
         foreach (var element in document.Descendants("PatchPreview"))
@@ -36,19 +36,20 @@ public static partial class PatchDocuments
     public static bool CheckVersionGreatThen(string sAPKVersion, string sDefineVersion) =>
         AppVersionList.Reaches(sAPKVersion, sDefineVersion, unreadablePart: 0);
 
-    /// <returns>Whether the document holds a data-version tag.</returns>
+    /// <summary>Reads the data-version tag of the first version element.</summary>
     public static bool ParsingVersionData(string text)
     {
-        if (XmlText.Parse(text).Descendants("ver").FirstOrDefault() is not { } ver)
-            return false;
-
-        ResMgr.Instance.sVersionTag = ver.RequiredText("DefineVer");
+        ResMgr.Instance.sVersionTag = XmlText.Parse(text).Required("ver").First().RequiredText("DefineVer");
         return true;
     }
 
+    /// <summary>An empty list is read only under the root that the packer writes; any other page without a server is no list.</summary>
     public static bool ParsingServerList(string text)
     {
-        var servers = XmlText.Parse(text).Descendants("server").Select(ReadServer).ToList();
+        var document = XmlText.Parse(text);
+        var servers = document.Descendants("server").Select(ReadServer).ToList();
+        if (servers.Count == 0 && document.Root?.Name != "servers")
+            throw XmlText.Lacks(document, "server");
         ResMgr.Instance.serverListData.Clear();
         ResMgr.Instance.serverListData.AddRange(servers);
         return true;

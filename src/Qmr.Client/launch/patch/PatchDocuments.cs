@@ -23,12 +23,51 @@ public static partial class PatchDocuments
     public static IEnumerator<Wait> LoadServerList(Action<VersionState> report) =>
         Load(nameof(LoadServerList), ResourcesPath.PatchServerList, ParsingServerList, VersionState.Error, report);
 
-    public static IEnumerator<Wait> LoadBundleSize(Action<VersionState> report) => Load(
-        nameof(LoadBundleSize),
-        ResourcesPath.PatchHost + ResourcesPath.GetAbPath + "FileSize.txt",
-        BundleHashChecker.Instance.ParseBundleSizeFromString,
-        VersionState.Error,
-        report);
+    public static IEnumerator<Wait> LoadBundleSize(Action<VersionState> report) =>
+        Load(nameof(LoadBundleSize), SizeListAddress, ReadSizeList, VersionState.Error, report, SizesOfTheManifest);
+
+    public static string SizeListAddress => ResourcesPath.PatchHost + ResourcesPath.GetAbPath + "FileSize.txt";
+
+    /// <summary>
+    /// The bundles' folder is that of the verified manifest. A site whose size list names another is mixed, as behind a CDN that
+    /// caches the two files apart, and the manifest's folder still holds the bundles that it lists.
+    /// </summary>
+    private static bool ReadSizeList(string text)
+    {
+        if (!BundleHashChecker.Instance.ParseBundleSizeFromString(text))
+            return false;
+        if (AssetBundleManager.MainBundleManifest is { } manifest && VersionFolder.Of(manifest.Bundles) is var folder
+            && folder != ResourcesPath.CDNVersion)
+        {
+            // Past the log level, which a player's build sets to errors: a publisher needs to see this in any log.
+            EngineLog.Warning(
+                $"{SizeListAddress}: it names the version folder {ResourcesPath.CDNVersion}, but the verified manifest's is {folder}. " +
+                "The site is mixed, and the manifest's folder is used.");
+            BundleHashChecker.Instance.UpdateBundleSize("CDNVersion", folder);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A size list that its signed list does not vouch for but that reads as one was kept by a cache from another pack, or altered
+    /// on the way. Nothing in it is used: the verified manifest says all that it would, but the time of the build. Anything else
+    /// in its place, such as a web server's error page, is unreadable.
+    /// </summary>
+    private static VersionState SizesOfTheManifest(string refusal, string text)
+    {
+        try
+        {
+            if (!BundleHashChecker.Instance.ParseBundleSizeFromString(text.Trim()))
+                return Fail(refusal);
+        }
+        catch (FormatException)
+        {
+            return Fail(refusal);
+        }
+        EngineLog.Warning($"{refusal}. The site is mixed, and the verified manifest's folder and sizes are used.");
+        BundleHashChecker.Instance.TakeSizesFrom(AssetBundleManager.MainBundleManifest!);
+        return VersionState.Done;
+    }
 
     private static bool ReadPatchList(string text)
     {
@@ -39,8 +78,10 @@ public static partial class PatchDocuments
     }
 
     /// <param name="refusal">The outcome for a document that can be read and that its parser turns down.</param>
+    /// <param name="unvouched">What becomes of a document that its signed list does not vouch for. Default: the error dialog.</param>
     private static IEnumerator<Wait> Load(
-        string task, string address, Func<string, bool> parse, VersionState refusal, Action<VersionState> report)
+        string task, string address, Func<string, bool> parse, VersionState refusal, Action<VersionState> report,
+        Func<string, string, VersionState>? unvouched = null)
     {
         var check = DocumentCheck.Fetch(address);
         yield return Wait.For(check);
@@ -50,7 +91,8 @@ public static partial class PatchDocuments
 
         if (request.Result is { } text)
         {
-            report(check.Refusal(text) is { } refused ? Fail(refused) : Read(address, text.Trim(), parse, refusal));
+            var refused = check.Refusal(text);
+            report(refused is null ? Read(address, text.Trim(), parse, refusal) : unvouched?.Invoke(refused, text) ?? Fail(refused));
             yield break;
         }
         ZXDebug.Log($"==== {task} Error ===={(task == nameof(LoadPatchList) ? request.Error : "")}");

@@ -1,6 +1,6 @@
 namespace Qmr.Client;
 
-// The start-up bundles and the bundle folders, one request at a time. Sizes are in kilobytes.
+// The start-up bundles and the bundle folders, one request at a time. The bar and the texts follow the bytes received.
 public sealed partial class ProcessLunchGame
 {
     private readonly BundleStep[] _bundleSteps = BundleStep.InRunOrder();
@@ -13,13 +13,18 @@ public sealed partial class ProcessLunchGame
     private Queue<string> WaitReqBundleNames = [];
     private RequestFile? CurReq;
     private int _bundleIndex;
-    private float _CurrentDownloadSize;
-    private float _DownloadedSize;
+
+    /// <summary>The bytes of the current request's download; 0 when it downloads nothing.</summary>
+    private long _currentDownloadBytes;
+    private long _downloadedBytes;
     private int _DownloadedCount;
+
+    /// <summary>A bundle of the current folder has been downloaded, so the folder counts as one download when it ends.</summary>
+    private bool _folderHasDownloaded;
 
     private BundleStep Current => _bundleSteps[_bundleIndex];
 
-    private bool IsDownloading => _CurrentDownloadSize > 0 && CurReq is { bIsLoadStreamingAsset: false };
+    private bool IsDownloading => _currentDownloadBytes > 0 && CurReq is { bIsLoadStreamingAsset: false };
 
     private void StepBundles()
     {
@@ -42,7 +47,7 @@ public sealed partial class ProcessLunchGame
     {
         var (name, fileName) = (Current.Name, AssetBundleManager.GetBundleNameWithExt(Current.Name));
         var isForced = Current.IsIcons && Main.bLoadIconBundle;
-        if (!(Main.bLoadBundle || isForced) || (Current.IsOnlyUpdated && !NeedUpdateDatas.ContainsKey(fileName)))
+        if (!(Main.bLoadBundle || isForced) || (Current.IsOnlyUpdated && !Hashes.IsOutdated(fileName)))
             return;
 
         // Outside bundle mode nothing waits for a forced bundle: its handle arrives when it does.
@@ -54,13 +59,15 @@ public sealed partial class ProcessLunchGame
     private void GetBundleFolder()
     {
         WaitReqBundleNames = new(Main.bLoadBundle ? Hashes.GetNeedUpdateFileList(Current.Name) : []);
+        _folderHasDownloaded = false;
         if (WaitReqBundleNames.TryPeek(out var first))
             LoadAssetBundle(first, isFirst: true);
     }
 
     private void LoadAssetBundle(string fileName, bool isFirst, CBAssetBundle? callback = null, bool isForced = false)
     {
-        _CurrentDownloadSize = NeedUpdateDatas.ContainsKey(fileName) ? Hashes.GetBundleSizeinKB(fileName) : 0;
+        // At least a byte, so that an empty bundle to download still counts as one.
+        _currentDownloadBytes = NeedUpdateDatas.TryGetValue(fileName, out var bytes) ? Math.Max(bytes, 1) : 0;
         CurReq = Bundles.LoadAssetBundle(fileName, callback, isForced);
         if (CurReq is not null)
             return;
@@ -94,7 +101,10 @@ public sealed partial class ProcessLunchGame
             if (Main.bLoadBundle)
             {
                 SetBarTextID(Current.LoadingText);
-                SetLoadingProgress(1);
+
+                // While downloads remain, a full bar would tell the player that they are done.
+                if (Hashes.NeedDownloadCount == 0)
+                    SetLoadingProgress(1);
             }
             return true;
         }
@@ -102,7 +112,8 @@ public sealed partial class ProcessLunchGame
             return false;
 
         var isLast = WaitReqBundleNames.Count == 0;
-        if (IsDownloading)
+        _folderHasDownloaded |= IsDownloading;
+        if (_folderHasDownloaded)
             CountDownload(isLast ? BasicText.FolderDownloaded : Current.DownloadText, isLast);
         if (!isLast)
             LoadAssetBundle(WaitReqBundleNames.Peek(), isFirst: false);
@@ -137,9 +148,9 @@ public sealed partial class ProcessLunchGame
 
     private void ShowDownloadProgress()
     {
-        var size = _DownloadedSize + (_CurrentDownloadSize * CurReq!.progress);
-        SetLoadingProgress(size / Hashes.TotalNeedBundleSize);
-        SetBarTextUpdate(Current.DownloadText, Current.IsFolder ? _DownloadedSize : size);
+        var bytes = _downloadedBytes + (long)(_currentDownloadBytes * CurReq!.progress);
+        SetLoadingProgress((float)bytes / Math.Max(Hashes.TotalNeedBundleBytes, 1));
+        SetBarTextUpdate(Current.DownloadText, bytes);
     }
 
     /// <summary>Between two downloads the text of the last one stays, so that the bar does not flicker.</summary>
@@ -154,11 +165,14 @@ public sealed partial class ProcessLunchGame
     {
         if (isLastOfStep)
             _DownloadedCount = Math.Min(_DownloadedCount + 1, Hashes.NeedDownloadCount);
-        _DownloadedSize += _CurrentDownloadSize;
-        SetBarTextUpdate(textID, _DownloadedSize);
+        if (IsDownloading)
+            _downloadedBytes = Math.Min(_downloadedBytes + _currentDownloadBytes, Hashes.TotalNeedBundleBytes);
+        SetLoadingProgress((float)_downloadedBytes / Math.Max(Hashes.TotalNeedBundleBytes, 1));
+        SetBarTextUpdate(textID, _downloadedBytes);
+        _currentDownloadBytes = 0;
     }
 
-    private void SetBarTextUpdate(int textID, float size) => WndForm_LoadingScreen.SetBarText(
+    private void SetBarTextUpdate(int textID, long bytes) => WndForm_LoadingScreen.SetBarText(
         BasicText.Of(textID, _DownloadedCount, Hashes.NeedDownloadCount),
-        BasicText.Of(BasicText.KilobytesOfTotal, size, Hashes.TotalNeedBundleSize));
+        BasicText.Of(BasicText.KilobytesOfTotal, bytes / 1024f, Hashes.TotalNeedBundleSize));
 }

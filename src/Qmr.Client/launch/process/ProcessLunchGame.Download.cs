@@ -139,7 +139,12 @@ public sealed partial class ProcessLunchGame
             return;
 
         Hashes.CheckAllNeedDownloadFiles(NeedUpdateDatas, NeedLoadDatas);
-        if (Hashes.TotalNeedBundleSize <= 0)
+        if (NeedUpdateDatas.Keys.FirstOrDefault(name => !Hashes.HasBundleSize(name)) is { } unlisted)
+        {
+            Fail($"{PatchDocuments.SizeListAddress}: it gives no size for {unlisted}, which is to be downloaded: the list is cut short.");
+            return;
+        }
+        if (NeedUpdateDatas.Count == 0)
             return;
         (bWaitConfirm, iConfirmResult) = (true, 0);
         WndForm_LoadingScreen.Instance?.ShowDownloadCheck(

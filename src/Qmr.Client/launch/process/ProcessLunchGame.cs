@@ -112,6 +112,8 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
 
     private void AskForUpdate(string address)
     {
+        if (address == "")
+            ZXDebug.LogError("The update dialog has no page to open: the package names no OfficeUrl, or the old record no address.");
         sOpenUrl = address;
         CloseWithDialog(BasicText.UpdateTitle, BasicText.UpdateContent);
     }
@@ -130,7 +132,9 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
     {
         if (bWaitConfirm && Answer == Action_Type.None)
             return;
-        if (sOpenUrl != "")
+        if (sOpenUrl != "" && UpdatePage.RefusalOf(sOpenUrl) is { } refusal)
+            ZXDebug.LogError($"The update page is not opened: {refusal}.");
+        else if (sOpenUrl != "")
             Application.OpenWebPage(sOpenUrl);
         sOpenUrl = "";
         WndForm.QuitApp();

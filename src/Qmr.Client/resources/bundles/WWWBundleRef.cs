@@ -11,6 +11,7 @@ internal sealed class WWWBundleRef
     private BundleInfo? _info;
     private WebRequest<Bundle>? _www;
     private Operation<Bundle>? _wwwLocal;
+    private float _received;
 
     public WWWBundleRef(BundleInfo info, WebRequest<Bundle> download) : this(info) => _www = download;
 
@@ -36,7 +37,18 @@ internal sealed class WWWBundleRef
     /// <summary>What made the fetch fail, when it has.</summary>
     public Exception? cause { get; private set; }
 
-    public float progress => isDone ? 1 : _www?.Progress ?? 0;
+    /// <summary>From 0 to 1. A fetch that fails stays where it stopped, since the request counts as whole once it has ended.</summary>
+    public float progress
+    {
+        get
+        {
+            if (isDone && error == "")
+                return 1;
+            if (_www is { IsDone: false } download)
+                _received = download.Progress;
+            return _received;
+        }
+    }
 
     public AssetStore? Bundle { get; private set; }
 

@@ -1,6 +1,6 @@
 namespace Qmr.Client;
 
-/// <summary>One form's wait for its template, which ends with its owner building it.</summary>
+/// <summary>One form's wait for its template, which ends with its owner building it, or with the form told why it cannot be had.</summary>
 public sealed class AsyncWndFormCreator(string resName, IWndForm parent, WndForm wnd, uint eWndFormID, List<object?>? args, string name, bool popup)
     : IWndFormReady
 {
@@ -11,13 +11,16 @@ public sealed class AsyncWndFormCreator(string resName, IWndForm parent, WndForm
 
     public bool hasEvent => false;
 
+    /// <summary>The file of the bundle that holds the template; empty for a built-in one.</summary>
+    private string BundleName { get; init; } = "";
+
     /// <summary>Begins to load a new form's template. None when it has none, or there is nowhere to load it from.</summary>
     public static AsyncWndFormCreator? Start(IWndForm owner, WndForm wnd, uint id, List<object?>? args)
     {
         if (wnd.GetPrefab(id, args) is { Length: > 0 } path)
         {
             wnd.GetBundle(id, args, out var bundleName, out var objName);
-            var creator = new AsyncWndFormCreator(path, owner, wnd, id, args, objName, popup: false);
+            var creator = new AsyncWndFormCreator(path, owner, wnd, id, args, objName, popup: false) { BundleName = bundleName };
             if (creator.LoadFromSource(bundleName) is { } steps)
             {
                 Main.Instance!.StartTask(steps);
@@ -30,14 +33,14 @@ public sealed class AsyncWndFormCreator(string resName, IWndForm parent, WndForm
 
     public void FinishEvent(WndForm form) { }
 
-    public IEnumerator<Wait> CBLoadPrefabSimulator(Operation<Asset?> load) => BuildAfter(load, () => load, reportsMissing: true);
+    public IEnumerator<Wait> CBLoadPrefabSimulator(Operation<Asset?> load) => BuildAfter(load, () => load, () => "", reportsMissing: true);
 
     public IEnumerator<Wait> CBLoadPrefab(RequestFile request) => BuildAfter(request, () =>
     {
         // The request keeps the bundle loaded until the task has ended.
         using var handle = request.bundleOP;
         return handle?.LoadAsync<Template>(name);
-    }, reportsMissing: false);
+    }, () => request.error, reportsMissing: false);
 
     private IEnumerator<Wait>? LoadFromSource(string bundleName)
     {
@@ -51,24 +54,37 @@ public sealed class AsyncWndFormCreator(string resName, IWndForm parent, WndForm
         return null;
     }
 
-    private IEnumerator<Wait> BuildAfter(IPending source, Func<Operation<Asset?>?> beginLoad, bool reportsMissing)
+    /// <summary>A request's error names its bundle already.</summary>
+    private static string Naming(string source, string failure) =>
+        failure.StartsWith(source, StringComparison.Ordinal) ? failure : $"{source}: {failure}";
+
+    /// <param name="sourceError">Why the source gave nothing to load from.</param>
+    private IEnumerator<Wait> BuildAfter(IPending source, Func<Operation<Asset?>?> beginLoad, Func<string> sourceError, bool reportsMissing)
     {
+        string? failure = null;
         try
         {
             yield return Wait.For(source);
             if (beginLoad() is not { } load)
+            {
+                failure = sourceError();
                 yield break;
+            }
             while (!load.IsDone || parent is WndForm { AwaitsTemplate: true })
                 yield return Wait.NextFrame;
 
             if (load.Error is { } error)
-                ZXDebug.LogError(error.Message);
+                failure = error.Message;
             else if (load.Result is not null || reportsMissing)
                 parent.CreateWndFormAsync(wnd, (load.Result as Template)?.Root, eWndFormID, args, popup);
+            else
+                failure = $"the bundle has no template {name}";
         }
         finally
         {
             (source as IDisposable)?.Dispose();
+            if (failure is not null)
+                wnd.FailToOpen(eWndFormID, Naming(BundleName == "" ? resName : BundleName.ToLowerInvariant(), failure));
             wnd.AbandonUnlessBuilt();
             isReady = true;
         }

@@ -80,6 +80,32 @@ public partial class WndForm
         return null;
     }
 
+    /// <summary>What the log calls the form.</summary>
+    internal virtual string FormName => GetType().Name;
+
+    /// <summary>
+    /// The template could not be had. The log names the form and the cause, those who watch forms hear that it is gone, and the
+    /// form's own code may tell the player; a later request for the form tries again.
+    /// </summary>
+    internal void FailToOpen(uint id, string cause)
+    {
+        if (_node is not null || IsAbandoned)
+            return;
+        ZXDebug.LogError($"The form {FormName} cannot be opened: {cause}");
+        WndRoot.Report(id, false, WndFormDisplayStatus.Destroy);
+        try
+        {
+            V_OpenFailed(cause);
+        }
+        catch (Exception exception)
+        {
+            ZXDebug.LogException(exception);
+        }
+    }
+
+    /// <summary>The form will never be built: its template could not be had, for the reason given.</summary>
+    protected virtual void V_OpenFailed(string cause) { }
+
     /// <summary>After the one attempt to build the form.</summary>
     internal void AbandonUnlessBuilt()
     {

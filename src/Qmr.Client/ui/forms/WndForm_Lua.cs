@@ -57,6 +57,11 @@ public partial class WndForm_Lua(uint id) : WndForm(ticked: true)
         UnloadIfAsked(ScriptNames.UnloadAfterDestroy);
     }
 
+    internal override string FormName => sWndFormID;
+
+    /// <summary>The script may tell the player; the sample's forms also let their class open another.</summary>
+    protected override void V_OpenFailed(string cause) => Util.CallMethod(sWndFormID, ScriptNames.V_OpenFailed, LuaClass, cause);
+
     // The instance holds the form and the form the instance, and neither side's collector can see through that circle.
     private protected override void ReleaseReferences() => LuaClass = null;
 

@@ -54,6 +54,14 @@ function WndForm:OnOpen() end
 
 function WndForm:OnClose() end
 
+-- Texts
+local CANNOT_OPEN = 5
+
+---The form will not come, as when its bundle cannot be fetched. By default the player is told so.
+function WndForm:OnOpenFailed()
+    WndForm_Message.Show(GameDataMgr.GetUIText(CANNOT_OPEN))
+end
+
 -- What the client calls.
 
 function WndForm:SetWndFormC(form)
@@ -88,6 +96,11 @@ function WndForm:V_ProcessKeyClick()
     if not self.closesOnBack then return 0 end
     self:Close()
     return 1
+end
+
+function WndForm:V_OpenFailed(cause)
+    retire(self)
+    self:OnOpenFailed(cause)
 end
 
 function WndForm:V_Destroy()

@@ -19,6 +19,9 @@ function WndForm_Message.Show(text, onConfirm, onCancel)
     WndForm_Message.Present({ text = text, confirm = confirm, cancel = cancel, back = cancel or confirm })
 end
 
+-- The dialog that tells of a form that failed cannot tell of itself.
+function WndForm_Message:OnOpenFailed() end
+
 function WndForm_Message.Dismiss()
     if WndForm_Message.current then WndForm_Message.current:Close() end
 end
