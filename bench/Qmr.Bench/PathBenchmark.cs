@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Qmr.Client;
 
 namespace Qmr.Bench;
@@ -11,7 +12,7 @@ public sealed class PathBenchmark : Benchmark
     public override IEnumerable<Figure> Run()
     {
         using var run = new TestRun().WithMain();
-        return [.. BesidePlainSearch(run), .. OnLargeMaps(), .. Spawning()];
+        return [.. BesidePlainSearch(run), .. OnLargeMaps(), .. Spawning(run)];
     }
 
     private static IEnumerable<Figure> BesidePlainSearch(TestRun run)
@@ -54,16 +55,48 @@ public sealed class PathBenchmark : Benchmark
         }
     }
 
-    private static IEnumerable<Figure> Spawning()
+    private static IEnumerable<Figure> Spawning(TestRun run)
     {
+        const int Cells = 1500 * 700;
         var (small, large) = (SecondsAndBytes(750, 350), SecondsAndBytes(1500, 700));
-        yield return Figure.AtMost("building the nodes of 4 times the cells", large.Seconds / small.Seconds, 6, "×", "750 x 350 cells");
-        yield return Figure.AtMost("a cell's node takes", large.Bytes / (1500 * 700), 200, "B");
+        yield return Figure.AtMost("building the nodes of 4 times the cells", large.Seconds / small.Seconds, 5, "×",
+            $"750 x 350 cells, {small.Seconds * 1000:0.#} ms");
+        yield return Figure.AtMost("that allocates, a cell", large.Bytes / Cells, 16, "B");
+
+        // A node is made when a route or a script first reaches its cell.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var nodes = AStarMgr.Instance!.TotalNodes;
+        foreach (var node in nodes)
+            _ = node.connections.Count;
+        var perNode = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Cells - IntPtr.Size;
+        yield return Figure.AtMost("a cell's node, once reached, takes", perNode, 200, "B");
+
+        // What a script does on entering a level: read its grid file from the bundle, then build the nodes.
+        run.WithBundled("mapdata/Level002.wrd.bytes", GridFile(750, 350)).WithBundled("mapdata/Level003.wrd.bytes", GridFile(1500, 700));
+        var loads = Measure.Seconds(5, () => Load(2), () => Load(3));
+        yield return Figure.AtMost("loading the level of the largest map, 1,500 x 700 cells", loads[1] / loads[0], 5, "×",
+            $"750 x 350 cells: {loads[0] * 1000:0.#} ms; 1,500 x 700: {loads[1] * 1000:0.#} ms");
 
         static (double Seconds, double Bytes) SecondsAndBytes(int width, int height)
         {
             WrdFileMgr.Instance.newLevel(1, width, height);
             return (Measure.Seconds(5, AStarMgr.Instance!.SpawnNodes)[0], Measure.BytesPerCall(AStarMgr.Instance.SpawnNodes, 1));
         }
+
+        static void Load(int level)
+        {
+            if (!WrdFileMgr.Instance.loadLevel(level))
+                throw new InvalidOperationException($"The grid of level {level} did not load.");
+            AStarMgr.Instance!.SpawnNodes();
+        }
+    }
+
+    /// <summary>A grid file of a maze, as the map editor writes it: the header's words, then one code a cell.</summary>
+    private static byte[] GridFile(int width, int height)
+    {
+        var isWall = Mazes.Winding(width, height, seed: 2);
+        int[] header = [0x41414141, 1, 1, width, height, WRD_CONST.CODE_SIZE];
+        var words = header.Concat(Enumerable.Range(0, width * height).Select(i => isWall(i % width, i / width) ? -1 : 0)).ToArray();
+        return MemoryMarshal.AsBytes(words.AsSpan()).ToArray();
     }
 }

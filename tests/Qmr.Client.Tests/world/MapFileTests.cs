@@ -87,6 +87,26 @@ public sealed class MapFileTests : IDisposable
     }
 
     [Fact]
+    public void A_cell_that_a_script_holds_writes_through_to_the_grid_until_the_grid_gets_new_codes()
+    {
+        _run.Lua("""
+            local grid = WrdFileMgr.Instance
+            grid:newLevel(1, 2, 1)
+            local cells = grid:getMapCode()
+            cells[1].mapCode = 0xFFFFFFFF
+            Note(grid:getMapBlock()[0], grid:getMapCode() == cells, grid:GetIconCode(64, 0))
+            grid:setMapCode({ 5, 6 })
+            cells[1].mapCode = 7
+            Note(grid:getMapCode()[1].mapCode, grid:getMapCode() == cells, grid:GetIconCode(64, 0))
+            local loose = tagmapCODEDATA()
+            loose.mapCode = 9
+            Note(loose.mapCode)
+            """);
+
+        Assert.Equal(["1 true true 4294967295", "6 false true 6", "9"], _run.Notes());
+    }
+
+    [Fact]
     public void An_event_file_is_written_back_as_it_was_read_and_backed_up()
     {
         var file = Words([0x46455645, 2, 7, 8, .. Enumerable.Range(1, 104)]);

@@ -78,6 +78,27 @@ public sealed class PathFindingTests : IDisposable
     }
 
     [Fact]
+    public void A_map_node_that_a_search_reaches_late_is_one_object_and_holds_the_grid_as_it_was_when_the_nodes_were_built()
+    {
+        WrdFileMgr.Instance.newLevel(1, 4, 3);
+        WrdFileMgr.Instance.FillIconRectData(1, 0, 1, 1, WRD_CONST.MAP_CODE_WALL);
+        Paths.SpawnNodes();
+        // A wall drawn after the build waits for the next one, whether or not a search has reached its cell yet.
+        WrdFileMgr.Instance.FillIconRectData(3, 0, 3, 2, WRD_CONST.MAP_CODE_WALL);
+        _run.Lua("""
+            local paths = AStarMgr.Instance
+            local route = paths:Calculate(Vector3(0, 0, 0), Vector3(192, 0, 0), false)
+            local corner = route[route.Length - 1]
+            corner.parent = route[0]
+            local again = paths.TotalNodes[3]
+            Note(route.Length, again == corner, again.parent == route[0], again.Invalid, again.invalidConNum, again.connections.Count)
+            Note(paths.TotalNodes[5].Invalid, paths.TotalNodes[4].invalidConNum, paths.TotalNodes[0].connections[0].position.x)
+            """);
+
+        Assert.Equal(["5 true true false 0 3", "true 2 1"], _run.Notes());
+    }
+
+    [Fact]
     public void A_walled_column_refuses_a_request_and_a_position_outside_the_grid_is_an_error()
     {
         Mazes.Spawn(5, 3, (x, _) => x == 2);

@@ -49,6 +49,8 @@ public sealed class PackagedClientTests
     {
         using var sample = new PackagedSample();
         using var screen = new VirtualScreen();
+        // As on a desktop with a session bus, another program has a window on the screen first; the walk leaves it alone.
+        using var foreign = new ForeignWindow(screen);
         var pictures = Repository.PathOf($"artifacts/window/{DateTime.Now:yyyyMMdd-HHmmss}-{Environment.ProcessId}");
 
         Play(sample, screen, FirstStart, Path.Combine(pictures, "first"));
@@ -56,6 +58,7 @@ public sealed class PackagedClientTests
         var secondOutput = Play(sample, screen, SecondStart, Path.Combine(pictures, "second"));
         var secondStart = sample.SiteRequests[firstStart.Length..];
         File.WriteAllLines(Path.Combine(pictures, "site.log"), sample.SiteRequests);
+        Assert.Equal((0, 0), (foreign.Read().CloseRequests, foreign.Resizes));
 
         // The documents, with the manifest among them, are asked for again; the bundles are not.
         var documents = firstStart.Select(PathOf).Where(path => !path.EndsWith(Bundle.Extension)).ToArray();

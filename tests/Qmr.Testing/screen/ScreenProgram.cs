@@ -8,6 +8,7 @@ public sealed class ScreenProgram : IDisposable
 {
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _output = [];
+    private bool _disposed;
 
     public ScreenProgram(ProcessStartInfo start)
     {
@@ -17,6 +18,7 @@ public sealed class ScreenProgram : IDisposable
         _process.ErrorDataReceived += (_, line) => Collect(line.Data);
         StartedAt = Stopwatch.GetTimestamp();
         _process.Start();
+        Id = _process.Id;
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
     }
@@ -27,7 +29,11 @@ public sealed class ScreenProgram : IDisposable
     /// <summary>The moment of the start, in <see cref="Stopwatch"/> ticks.</summary>
     public long StartedAt { get; }
 
-    public bool HasExited => _process.HasExited;
+    /// <summary>Whether it has ended; one that was disposed of has.</summary>
+    public bool HasExited => _disposed || _process.HasExited;
+
+    /// <summary>Its process number, which its windows carry.</summary>
+    public int Id { get; }
 
     public event Action<string>? Wrote;
 
@@ -82,6 +88,7 @@ public sealed class ScreenProgram : IDisposable
             _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
         _process.Dispose();
+        _disposed = true;
     }
 
     private void Collect(string? line)

@@ -9,6 +9,7 @@ public sealed class VirtualScreen : IDisposable
 {
     private readonly Process _server;
     private readonly nint _display;
+    private readonly List<ScreenProgram> _started = [];
 
     public VirtualScreen(int width = 1280, int height = 720)
     {
@@ -44,7 +45,9 @@ public sealed class VirtualScreen : IDisposable
         var start = new ProcessStartInfo(program, arguments) { Environment = { ["DISPLAY"] = Name } };
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
-        return new ScreenProgram(start);
+        var started = new ScreenProgram(start);
+        _started.Add(started);
+        return started;
     }
 
     /// <summary>What the screen shows now.</summary>
@@ -86,7 +89,7 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Types text at the keyboard.</summary>
     public void Type(string text) => Tool("type", "--delay", "100", text);
 
-    /// <summary>Asks every window to close, as its close button does, and gives how many were asked.</summary>
+    /// <summary>Asks every window of the programs that it started to close, as its close button does, and gives how many were asked.</summary>
     public int CloseWindows()
     {
         var (protocols, delete) = (XInternAtom(_display, "WM_PROTOCOLS", false), XInternAtom(_display, "WM_DELETE_WINDOW", false));
@@ -107,7 +110,7 @@ public sealed class VirtualScreen : IDisposable
         return windows.Length;
     }
 
-    /// <summary>Gives every window this size, as a player who drags its corner does. It keeps its top left corner.</summary>
+    /// <summary>Gives every window of the programs that it started this size, as a player who drags its corner does. It keeps its top left corner.</summary>
     public void ResizeWindows(int width, int height)
     {
         foreach (var window in Windows(XInternAtom(_display, "WM_DELETE_WINDOW", false)))
@@ -123,9 +126,14 @@ public sealed class VirtualScreen : IDisposable
         _server.Dispose();
     }
 
-    /// <summary>The windows that programs have opened: those that can be asked to close.</summary>
+    /// <summary>
+    /// The shown windows of the programs that this screen started, which can be asked to close. Where a session bus or an input
+    /// method runs, other programs put windows on the same screen, and those are none of a test's business.
+    /// </summary>
     private nint[] Windows(nint closeProtocol)
     {
+        var owners = _started.Where(program => !program.HasExited).Select(program => (long)program.Id).ToHashSet();
+        var processProperty = XInternAtom(_display, "_NET_WM_PID", false);
         XQueryTree(_display, XDefaultRootWindow(_display), out _, out _, out var children, out var count);
         var windows = new nint[count];
         if (count > 0)
@@ -133,7 +141,28 @@ public sealed class VirtualScreen : IDisposable
             Marshal.Copy(children, windows, 0, (int)count);
             XFree(children);
         }
-        return Array.FindAll(windows, window => Accepts(window, closeProtocol));
+        return Array.FindAll(windows, window =>
+            IsShown(window) && owners.Contains(ProcessOf(window, processProperty)) && Accepts(window, closeProtocol));
+    }
+
+    private bool IsShown(nint window) =>
+        XGetWindowAttributes(_display, window, out var attributes) != 0 && attributes.MapState == IsViewable;
+
+    /// <summary>The process that says it owns the window, or -1 where it does not say.</summary>
+    private long ProcessOf(nint window, nint property)
+    {
+        if (XGetWindowProperty(_display, window, property, 0, 1, false, CardinalType, out _, out var format, out var count, out _,
+            out var data) != 0 || data == 0)
+            return -1;
+        try
+        {
+            // A 32-bit property comes back as longs of the client's own size.
+            return format == 32 && count == 1 ? Marshal.ReadInt64(data) : -1;
+        }
+        finally
+        {
+            XFree(data);
+        }
     }
 
     private bool Accepts(nint window, nint protocol)

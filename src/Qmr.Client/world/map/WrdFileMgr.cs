@@ -33,7 +33,10 @@ public sealed class WrdFileMgr
     public tagmapCODEDATA[]? getMapCode() => grid == null ? [] : grid.mapCodeAry;
 
     /// <summary>The indices of all wall cells, ascending.</summary>
-    public int[] getMapBlock() => [.. Grid.Cells.Index().Where(cell => cell.Item.IsWall).Select(cell => cell.Index)];
+    public int[] getMapBlock() => [.. Grid.HeldCodes.Index().Where(cell => cell.Item == MAP_CODE_WALL).Select(cell => cell.Index)];
+
+    /// <summary>The held cells' codes: empty when no grid is held or its load failed.</summary>
+    internal uint[] Codes => grid?.Codes ?? [];
 
     public void setMapSize(int _width, int _height, List<uint>? _mapCode)
     {
@@ -67,7 +70,7 @@ public sealed class WrdFileMgr
     {
         var (column, row) = (posX / SERVER_GRID_SIZE, posY / SERVER_GRID_SIZE);
         var isInside = Grid.Contains(column, row);
-        code = isInside ? Grid.Cells[column + row * Grid.mapWidth].mapCode : MAP_CODE_WALL;
+        code = isInside ? Grid.HeldCodes[column + row * Grid.mapWidth] : MAP_CODE_WALL;
         return isInside;
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 
 namespace Qmr.Client;
@@ -19,7 +20,11 @@ public static class WrdFileTool
     public static TextAsset? LoadMapDataFromBundle(string filename) => LevelFiles.Load(filename);
 
     /// <summary>Fills the header and returns the cells, or none when the file is missing or damaged.</summary>
-    public static tagmapCODEDATA[]? readWRDFile(int levelID, tagmapHEADER headerStruct)
+    public static tagmapCODEDATA[]? readWRDFile(int levelID, tagmapHEADER headerStruct) =>
+        ReadCodes(levelID, headerStruct) is { } codes ? WrdData.ViewsOf(codes) : null;
+
+    /// <summary>Fills the header and returns the cells' codes, or none when the file is missing or damaged.</summary>
+    internal static uint[]? ReadCodes(int levelID, tagmapHEADER headerStruct)
     {
         var name = getPath(levelID, false);
         if (LoadMapDataFromBundle(name)?.Bytes is not { } data)
@@ -28,28 +33,29 @@ public static class WrdFileTool
             return null;
         }
         if (ReadHeader(data, headerStruct) is { } damage)
-            return LevelFiles.Reject<tagmapCODEDATA>(name, damage);
+            return LevelFiles.Reject<uint>(name, damage);
         EngineLog.Info($"{name} width:{headerStruct.mapWidth} height:{headerStruct.mapHeight}");
 
         var watch = Stopwatch.StartNew();
-        var cells = new tagmapCODEDATA[headerStruct.mapWidth * headerStruct.mapHeight];
+        var codes = new uint[headerStruct.mapWidth * headerStruct.mapHeight];
         var isRepaired = false;
-        for (var i = 0; i < cells.Length; i++)
+        // A record's code is its first word.
+        for (var i = 0; i < codes.Length; i++)
         {
-            var cell = cells[i] = new();
-            cell.ByteArrayToStructure(data, WRD_CONST.HEADER_SIZE + i * headerStruct.mapStructSize);
-            if (cell.mapCode == SixteenBitWall)
-                (cell.mapCode, isRepaired) = (WRD_CONST.MAP_CODE_WALL, true);
+            var code = BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(WRD_CONST.HEADER_SIZE + i * headerStruct.mapStructSize));
+            if (code == SixteenBitWall)
+                (code, isRepaired) = (WRD_CONST.MAP_CODE_WALL, true);
+            codes[i] = code;
         }
         ZXDebug.Log($"cost:{watch.ElapsedMilliseconds}ms");
         if (isRepaired)
             ZXDebug.LogError("==== Wall bug fix，Please save wrd file Again ====");
-        return cells;
+        return codes;
     }
 
     public static void writeToFile(WrdData wrdData)
     {
-        var cells = wrdData.Cells.AsSpan(0, wrdData.mapWidth * wrdData.mapHeight);
+        var codes = wrdData.HeldCodes.AsSpan(0, wrdData.mapWidth * wrdData.mapHeight);
         var path = LevelFiles.OnDisk(getPath(wrdData.levelID, true));
         EngineLog.Info("write wrd path:" + path);
 
@@ -57,8 +63,8 @@ public static class WrdFileTool
         wrdData.mapHeader.mapStructSize = WRD_CONST.CODE_SIZE;
         var writer = new SToBA();
         writer.writeBytes(wrdData.mapHeader.StructureToByteArray());
-        foreach (var cell in cells)
-            writer.writeUInt32(cell.mapCode);
+        foreach (var code in codes)
+            writer.writeUInt32(code);
         AtomicFile.Write(path, writer.getBytes());
     }
 

@@ -6,13 +6,13 @@ public sealed partial class AStarMgr
 
     /// <summary>The columns that are wall from top to bottom: no route crosses one.</summary>
     private readonly List<int> BlockEdgeX = [];
-    private PathNodeRealTime[] _totalNodes = [];
+    private NodeGrid _totalNodes = NodeGrid.Empty;
     private int _mapWidth;
     private int _mapHeight;
 
-    /// <summary>A copy of the list of nodes, row by row.</summary>
+    /// <summary>A copy of the list of nodes, row by row. It makes every node of the map that no search has reached yet.</summary>
     [Export]
-    public PathNodeRealTime[] TotalNodes => [.. _totalNodes];
+    public PathNodeRealTime[] TotalNodes => _totalNodes.All();
 
     /// <summary>Builds the nodes from the held grid. Scripts call it after each level that they load.</summary>
     [Export]
@@ -20,45 +20,22 @@ public sealed partial class AStarMgr
     {
         var grid = WrdFileMgr.Instance;
         (_mapWidth, _mapHeight) = (grid.getMapWidth(), grid.getMapHeight());
-        var cells = grid.getMapCode() ?? [];
+        var codes = grid.Codes;
 
         PathNodeRealTime.BeginGraph();
-        _totalNodes = new PathNodeRealTime[cells.Length];
-        for (var i = 0; i < cells.Length; i++)
-            _totalNodes[i] = new() { Position = new(i % _mapWidth, i / _mapWidth), Invalid = cells[i].IsWall };
-
+        _totalNodes = new NodeGrid(_mapWidth, _mapHeight, codes);
         FindWalledColumns();
-        for (var i = 0; i < cells.Length; i++)
-            Connect(i % _mapWidth, i / _mapWidth);
     }
 
     private void FindWalledColumns()
     {
         BlockSuspect.Clear();
         BlockEdgeX.Clear();
-        BlockSuspect.AddRange(Enumerable.Range(0, _mapHeight > 0 ? _mapWidth : 0).Where(column => NodeAt(column, 0).Invalid));
-        foreach (var column in BlockSuspect.Where(column => Enumerable.Range(0, _mapHeight).All(row => NodeAt(column, row).Invalid)))
+        BlockSuspect.AddRange(Enumerable.Range(0, _mapHeight > 0 ? _mapWidth : 0).Where(column => _totalNodes.IsWall(column, 0)));
+        foreach (var column in BlockSuspect.Where(column => Enumerable.Range(0, _mapHeight).All(row => _totalNodes.IsWall(column, row))))
         {
             BlockEdgeX.Add(column);
             ZXDebug.Log("Block Edge X:" + column);
-        }
-    }
-
-    // The order of the connections decides between routes of equal cost.
-    private void Connect(int column, int row)
-    {
-        var node = NodeAt(column, row);
-        for (var y = Math.Max(row - 1, 0); y <= Math.Min(row + 1, _mapHeight - 1); y++)
-        {
-            for (var x = Math.Max(column - 1, 0); x <= Math.Min(column + 1, _mapWidth - 1); x++)
-            {
-                var neighbour = NodeAt(x, y);
-                if (neighbour == node)
-                    continue;
-                node.connections.Add(neighbour);
-                if (neighbour.Invalid)
-                    node.invalidConNum++;
-            }
         }
     }
 
@@ -84,6 +61,6 @@ public sealed partial class AStarMgr
 
     private PathNodeRealTime NodeAt(int column, int row) =>
         column >= 0 && column < _mapWidth && row >= 0 && row < _mapHeight
-            ? _totalNodes[column + row * _mapWidth]
+            ? _totalNodes.NodeAt(column + row * _mapWidth)
             : throw new ArgumentException($"Cell ({column}, {row}) is outside the {_mapWidth} x {_mapHeight} that SpawnNodes built.");
 }

@@ -7,8 +7,23 @@ public sealed class PathNodeRealTime : IPathNode<PathNodeRealTime>
     private static int nextNumber;
 
     private readonly int number = nextNumber++;
+    private readonly NodeGrid? grid;
+    private readonly int cell;
+    private List<PathNodeRealTime>? _connections;
 
-    public List<PathNodeRealTime> connections = new(capacity: 8);
+    /// <summary>A node of no map, whose connections the script gives.</summary>
+    public PathNodeRealTime()
+    {
+    }
+
+    internal PathNodeRealTime(NodeGrid grid, int cell) => (this.grid, this.cell) = (grid, cell);
+
+    /// <summary>A map's node finds its neighbours when first asked, and makes those that were not made yet.</summary>
+    public List<PathNodeRealTime> connections
+    {
+        get => _connections ??= grid?.ConnectionsOf(cell) ?? new(capacity: 8);
+        set => _connections = value;
+    }
 
     /// <summary>For the scripts' own use: no search reads or sets it.</summary>
     public PathNodeRealTime? parent;
