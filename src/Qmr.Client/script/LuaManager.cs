@@ -5,7 +5,8 @@ namespace Qmr.Client;
 /// <summary>The script host: it owns the Lua state in which the game's rules run. Adding the component builds the state.</summary>
 public sealed partial class LuaManager : Component
 {
-    private static readonly string[] Modules = ["pb", "lpeg", "bit", "socket.core", "cjson", "cjson.safe"];
+    /// <summary>The modules that the host opens, which a script requires by these names.</summary>
+    public static readonly string[] Modules = ["pb", "lpeg", "bit", "socket.core", "cjson", "cjson.safe"];
 
     private LuaState? lua;
     private ScriptLooper? loop;

@@ -37,8 +37,10 @@ public sealed class ScriptFileLoader : IScriptLoader
         : Path.IsPathRooted(fileName) ? WithoutSuffix(fileName) + Suffix
         : PlacesOf(fileName).FirstOrDefault(File.Exists);
 
+    /// <summary>Where the script was looked for: in bundle mode the script bundle alone, whatever the search paths say.</summary>
     public string FindFileError(string fileName) =>
-        Path.IsPathRooted(fileName) ? fileName : string.Concat(PlacesOf(fileName).Select(path => $"\n\tno file '{path}'"));
+        Main.bLoadLuaBundle ? $"\n\tno script '{WithoutSuffix(fileName)}' in the script bundle"
+        : Path.IsPathRooted(fileName) ? fileName : string.Concat(PlacesOf(fileName).Select(path => $"\n\tno file '{path}'"));
 
     public string ChunkName(string fileName) => (LuaConst.openLuaDebugger ? FindFile(fileName) : null) ?? fileName;
 

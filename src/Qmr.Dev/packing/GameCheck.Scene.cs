@@ -42,7 +42,10 @@ internal static partial class GameCheck
                 found.Errors.Add($"{path}: missing. The launch shows this form before anything else.");
                 continue;
             }
-            var bound = Parse(path, found) is { } root ? BoundNames(root) : [];
+            var root = Parse(path, found);
+            var bound = root is null ? [] : BoundNames(root);
+            if (root is not null && form == typeof(WndForm_LoadingScreen))
+                CheckDialogButtons(path, Flatten(Resolve(root, folder, found)), found);
             var nullability = new NullabilityInfoContext();
             foreach (var field in form.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
             {
@@ -50,6 +53,26 @@ internal static partial class GameCheck
                 if (isObject && nullability.Create(field).ReadState == NullabilityState.NotNull && !bound.Contains(field.Name))
                     found.Errors.Add($"{path}: its WndProperty binds no \"{field.Name}\", which the launch uses.");
             }
+        }
+    }
+
+    /// <summary>The answers that the launch's dialogs wait for, each of which some button of the loading screen must give.</summary>
+    private static readonly (string Method, string Action, string Question)[] DialogAnswers =
+    [
+        (WndForm_LoadingScreen.DownloadAnswer, nameof(Action_Type.Confirm), "download the bundles"),
+        (WndForm_LoadingScreen.DownloadAnswer, nameof(Action_Type.Cancel), "decline the download"),
+        (WndForm_LoadingScreen.DialogAnswer, nameof(Action_Type.Confirm), "close the error and update dialog"),
+    ];
+
+    private static void CheckDialogButtons(string path, IEnumerable<SceneObjectNode> objects, Findings found)
+    {
+        var answers = objects.Select(node => node.Components.GetValueOrDefault(nameof(WndClickMethod)))
+            .Select(click => (click?["_methodName"]?.ToString(), click?["btnAction"]?.ToString())).ToHashSet();
+        foreach (var (method, action, question) in DialogAnswers.Where(answer => !answers.Contains((answer.Method, answer.Action))))
+        {
+            found.Errors.Add(
+                $"{path}: no button lets the player {question}. Give one a WndClickMethod with \"_methodName\": \"{method}\" " +
+                $"and \"btnAction\": \"{action}\"; without it the launch waits there for ever.");
         }
     }
 

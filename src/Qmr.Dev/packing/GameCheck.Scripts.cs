@@ -32,6 +32,12 @@ internal static partial class GameCheck
                 $"The client calls {ScriptNames.Main}() right after the file has run: write \"function {ScriptNames.Main}() end\".");
         }
 
+        foreach (var (from, name) in MissingRequires(scripts))
+        {
+            found.Warnings.Add(
+                $"{Path.Combine(project.ScriptFolder, from)}: it requires \"{name}\", which no script of {project.ScriptFolder} is. " +
+                "Where that require runs, the script stops with an error.");
+        }
         foreach (var name in Unreached(scripts, byName))
         {
             found.Warnings.Add(
@@ -40,6 +46,21 @@ internal static partial class GameCheck
                 "the loading screen stays on the scripts' count for ever.");
         }
     }
+
+    /// <summary>The literal requires of each script that name no script of the game, the tools' own and the base scripts aside.</summary>
+    private static IEnumerable<(string From, string Name)> MissingRequires(Dictionary<string, byte[]> scripts) =>
+        from script in scripts
+        from Match required in LiteralRequire().Matches(LineComment().Replace(Encoding.UTF8.GetString(script.Value), ""))
+        let name = required.Groups[1].Value
+        let file = name.Replace('.', '/') + ".lua"
+        where !scripts.ContainsKey(file) && !file.StartsWith(WrittenFolder, StringComparison.OrdinalIgnoreCase)
+            && !BaseScripts.Names.Contains(name) && !BaseScripts.Names.Contains(file) && !IsBuiltInModule(name)
+        orderby script.Key, name
+        select (script.Key, name);
+
+    /// <summary>The modules that the script host itself gives: its own, and Lua's libraries.</summary>
+    private static bool IsBuiltInModule(string name) =>
+        LuaManager.Modules.Contains(name) || name is "string" or "table" or "math" or "os" or "io" or "coroutine" or "debug" or "package" or "jit";
 
     /// <summary>The scripts that no chain of literal requires reaches from the given ones, less those that the tools write.</summary>
     private static IEnumerable<string> Unreached(Dictionary<string, byte[]> scripts, string[] starts)

@@ -3,13 +3,20 @@ namespace Qmr.Client;
 // The launch's two dialogs: one button for errors and updates, two for a download.
 public sealed partial class WndForm_LoadingScreen
 {
-    public SceneObject? Root_VersionCheck;
+    /// <summary>The method that a download dialog's buttons name in their WndClickMethod, with the action Confirm or Cancel.</summary>
+    public const string DownloadAnswer = nameof(DownLoadCheck_Click);
+
+    /// <summary>The method that the one-button dialog's button names, with the action Confirm.</summary>
+    public const string DialogAnswer = nameof(VersionCheck_Click);
+
+    // Both dialogs are needed: without them the launch would wait for an answer that no player can give.
+    public SceneObject Root_VersionCheck = null!;
     public Text? _CheckTitle;
     public Text? _CheckContent;
 
     /// <summary>The line under the content that says what went wrong; a template without it has the line added to the content.</summary>
     public Text? _CheckCause;
-    public SceneObject? Root_DownLoadCheck;
+    public SceneObject Root_DownLoadCheck = null!;
     public Text? TXT_ConfirmSize;
 
     public static void SendLoadCheckResult(int result)
@@ -30,15 +37,21 @@ public sealed partial class WndForm_LoadingScreen
         _CheckTitle?.Value = title;
         _CheckContent?.Value = _CheckCause is null && cause is not null ? $"{content}\n{cause}" : content;
         _CheckCause?.Value = cause ?? "";
-        Root_VersionCheck?.Active = true;
+        if (Root_VersionCheck is null)
+            ZXDebug.LogError($"The loading screen binds no {nameof(Root_VersionCheck)}, so this dialog cannot show, and the launch waits: {title}: {content}");
+        else
+            Root_VersionCheck.Active = true;
     }
 
     /// <param name="iTextIDLarge">The text for a megabyte or more, which takes the whole megabytes.</param>
     /// <param name="iTextIDLess">The text for less.</param>
     public void ShowDownloadCheck(float kilobytes, int iTextIDLarge, int iTextIDLess)
     {
-        if (Root_DownLoadCheck == null)
+        if (Root_DownLoadCheck is null)
+        {
+            ZXDebug.LogError($"The loading screen binds no {nameof(Root_DownLoadCheck)}, so the download cannot be offered, and the launch waits.");
             return;
+        }
         Root_DownLoadCheck.Active = true;
         var megabytes = (int)(kilobytes / 1024);
         TXT_ConfirmSize?.Value = megabytes > 0 ? BasicText.Of(iTextIDLarge, megabytes) : BasicText.Of(iTextIDLess);
