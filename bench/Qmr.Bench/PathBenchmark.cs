@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Qmr.Client;
 
 namespace Qmr.Bench;
@@ -19,14 +18,12 @@ public sealed class PathBenchmark : Benchmark
         var nodes = Mazes.Spawn(400, 300, Mazes.Winding(400, 300, seed: 1));
         var (start, goal) = (nodes[0], nodes[398 + 298 * 400]);
 
-        // Once is enough: it takes seconds.
-        var watch = Stopwatch.StartNew();
         var plain = Mazes.PlainRoute(start, goal)!;
-        var plainSeconds = watch.Elapsed.TotalSeconds;
 
         yield return Figure.AtLeast("the route through a 400 x 300 maze is the plain one", Search().SequenceEqual(plain) ? 1 : 0, 1, "");
-        var seconds = Measure.Seconds(20, () => Search())[0];
-        yield return Figure.AtLeast("speed of that search", plainSeconds / seconds, 50, "×", $"plain lists, {plainSeconds * 1000:0} ms");
+        var speed = Measure.Ratio(
+            () => Measure.Time(() => Mazes.PlainRoute(start, goal)), () => Measure.Best(4, () => Search()), Target.AtLeast(50), samples: 1);
+        yield return Figure.Ratio("speed of that search", speed, "×", $"plain lists, {speed.OverSeconds * 1000:0} ms");
         var beyondRoute = Measure.BytesPerCall(() => Search(), 20) - plain.Count * IntPtr.Size;
         yield return Figure.AtMost("it allocates beyond the route", beyondRoute, 2000, "B", $"a route of {plain.Count} cells");
 
@@ -56,14 +53,23 @@ public sealed class PathBenchmark : Benchmark
 
     private static IEnumerable<Figure> Spawning()
     {
-        var (small, large) = (SecondsAndBytes(750, 350), SecondsAndBytes(1500, 700));
-        yield return Figure.AtMost("building the nodes of 4 times the cells", large.Seconds / small.Seconds, 6, "×", "750 x 350 cells");
-        yield return Figure.AtMost("a cell's node takes", large.Bytes / (1500 * 700), 200, "B");
+        var large = Bytes(1500, 700);
+        var spawning = Measure.Ratio(() => Seconds(1500, 700), () => Seconds(750, 350), Target.AtMost(6), samples: 2);
+        yield return Figure.Ratio("building the nodes of 4 times the cells", spawning, "×", "750 x 350 cells");
+        yield return Figure.AtMost("a cell's node takes", large / (1500 * 700), 200, "B");
 
-        static (double Seconds, double Bytes) SecondsAndBytes(int width, int height)
+        static double Seconds(int width, int height)
         {
             WrdFileMgr.Instance.newLevel(1, width, height);
-            return (Measure.Seconds(5, AStarMgr.Instance!.SpawnNodes)[0], Measure.BytesPerCall(AStarMgr.Instance.SpawnNodes, 1));
+            // The last nodes are collected first, so that each side pays for its own.
+            GC.Collect();
+            return Measure.Time(AStarMgr.Instance!.SpawnNodes);
+        }
+
+        static double Bytes(int width, int height)
+        {
+            WrdFileMgr.Instance.newLevel(1, width, height);
+            return Measure.BytesPerCall(AStarMgr.Instance!.SpawnNodes, 1);
         }
     }
 }

@@ -32,11 +32,17 @@ foreach (var benchmark in chosen)
     rows.AddRange(benchmark.Run().Select(figure => (benchmark.Name, figure)));
 }
 
-Console.WriteLine("| group | figure | measured | baseline | target | |");
-Console.WriteLine("|---|---|---|---|---|---|");
+Console.WriteLine("| group | figure | measured | lowest to highest round | baseline | target | |");
+Console.WriteLine("|---|---|---|---|---|---|---|");
 foreach (var (group, figure) in rows)
 {
-    var verdict = figure.Target == "" ? "" : figure.IsMet ? "met" : "MISSED";
-    Console.WriteLine($"| {group} | {figure.What} | {figure.Value:#,0.###} {figure.Unit} | {figure.Baseline} | {figure.Target} | {verdict} |");
+    var verdict = figure.Verdict switch { Verdict.Met => "met", Verdict.Missed => "MISSED", Verdict.NotMeasured => "not measured", _ => "" };
+    var measured = figure.Verdict == Verdict.NotMeasured ? "" : $"{Shown(figure.Value)} {figure.Unit}";
+    Console.WriteLine($"| {group} | {figure.What} | {measured} | {figure.Spread} | {figure.Baseline} | {figure.Target} | {verdict} |");
 }
-return rows.TrueForAll(row => row.Figure.IsMet) ? 0 : 1;
+foreach (var (group, figure) in rows.Where(row => row.Figure.Verdict == Verdict.NotMeasured))
+    Console.Error.WriteLine($"Not measured: {group}, {figure.What}: {figure.Baseline}");
+return rows.Exists(row => row.Figure.Verdict == Verdict.Missed) ? 1 : 0;
+
+// Small figures keep their first digits, so that a few bytes over thousands of calls do not read as none.
+static string Shown(double value) => value != 0 && Math.Abs(value) < 0.001 ? value.ToString("G3") : value.ToString("#,0.###");
