@@ -1,7 +1,7 @@
 // The baseline of the "lua" benchmark. It has a process of its own, since two Lua libraries in one process crash it, and it
 // stays up while the benchmark runs, so that its samples and the host's take turns in the same stretch of time. It warms up
 // and writes "ready"; then for each line naming a function (Static, Instance or Step) it times one sample of 20,000 calls
-// and writes the seconds that one call took. It ends when its input does.
+// and writes the seconds of processor time that one call took. It ends when its input does.
 using System.Globalization;
 using NLua;
 using Qmr.Bench;
@@ -38,7 +38,7 @@ while (Console.ReadLine() is { } name)
         Console.Error.WriteLine($"No function {name}: ask for one of {string.Join(", ", samples.Keys)}.");
         return 1;
     }
-    Console.WriteLine((Measure.Time(sample) / Calls).ToString("R", CultureInfo.InvariantCulture));
+    Console.WriteLine((Measure.Processor(sample) / Calls).ToString("R", CultureInfo.InvariantCulture));
 }
 return 0;
 

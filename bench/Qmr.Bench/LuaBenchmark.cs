@@ -100,7 +100,7 @@ public sealed class LuaBenchmark : Benchmark
             return Figure.NotMeasured(what, target, why);
         try
         {
-            var rounds = Measure.Ratio(() => baseline.SecondsPerCall(function), () => Measure.Time(calls) / Calls, target);
+            var rounds = Measure.Ratio(() => baseline.SecondsPerCall(function), () => Measure.Processor(calls) / Calls, target);
             return Figure.Ratio(what, rounds, "× NLua", $"{rounds.UnderSeconds * 1e9:0} ns to {rounds.OverSeconds * 1e9:0} ns");
         }
         catch (BaselineException error)

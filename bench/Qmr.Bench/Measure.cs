@@ -10,12 +10,14 @@ public static class Measure
     /// <summary>
     /// The ratio of two actions' times, over the rounds of <see cref="Rounds.Take"/>. In a round the two take turns for
     /// <paramref name="samples"/> calls each, and each side counts its best call, which a busy spell of the machine cannot shorten.
+    /// The time is the thread's own processor time, unless the work is done on other threads as well (<paramref name="wallClock"/>).
     /// </summary>
-    public static Rounds Ratio(Action over, Action under, Target? target = null, int samples = 3)
+    public static Rounds Ratio(Action over, Action under, Target? target = null, int samples = 3, bool wallClock = false)
     {
         Warm(over);
         Warm(under);
-        return Ratio(() => Time(over), () => Time(under), target, samples);
+        Func<Action, double> time = wallClock ? Time : Processor;
+        return Ratio(() => time(over), () => time(under), target, samples);
     }
 
     /// <summary>The same, for sides that time themselves: each call gives the seconds of one sample, and warms nothing.</summary>
@@ -56,8 +58,27 @@ public static class Measure
         return best;
     }
 
-    /// <summary>The best of a few calls, in seconds, without a warm-up.</summary>
-    public static double Best(int calls, Action action) => Enumerable.Range(0, calls).Min(_ => Time(action));
+    /// <summary>The best of a few calls, in seconds of the thread's processor time, without a warm-up.</summary>
+    public static double Best(int calls, Action action) => Enumerable.Range(0, calls).Min(_ => Processor(action));
+
+    /// <summary>The processor time that one call takes on this thread, in seconds: the waits for a busy processor are left out.</summary>
+    public static double Processor(Action action)
+    {
+        var start = Processors.ThreadSeconds();
+        action();
+        return Processors.ThreadSeconds() - start;
+    }
+
+    /// <summary>The wall clock's time of one call, in seconds.</summary>
+    /// <summary>The wall clock's time of one call, in seconds.</summary>
+    /// <summary>Collects what earlier samples left first, so that a side that allocates much pays for its own garbage alone.</summary>
+    public static double Collected(Func<double> sample)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return sample();
+    }
 
     public static double Time(Action action)
     {

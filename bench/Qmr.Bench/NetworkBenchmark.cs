@@ -21,7 +21,7 @@ public sealed class NetworkBenchmark : Benchmark
             var plain = new PlainReader();
             var (reader, proxy) = (new PelorPacketReader(), new ConnectProxy(new TcpSocket(), true, 3, 1, null));
             var rounds = Measure.Ratio(() => plain.Read(batch.Bytes), () => batch.Feed(reader, proxy), Target.AtLeast(3), samples: 60);
-            bodies.Add(() => Measure.Time(() => batch.Feed(reader, proxy)) / batch.Count);
+            bodies.Add(() => Measure.Processor(() => batch.Feed(reader, proxy)) / batch.Count);
 
             yield return Figure.Ratio(
                 $"unframing {name} bodies, {rounds.UnderSeconds / batch.Count * 1e9:0} ns each", rounds, "×", "a byte-at-a-time reader");

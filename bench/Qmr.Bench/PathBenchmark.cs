@@ -22,7 +22,10 @@ public sealed class PathBenchmark : Benchmark
 
         yield return Figure.AtLeast("the route through a 400 x 300 maze is the plain one", Search().SequenceEqual(plain) ? 1 : 0, 1, "");
         var speed = Measure.Ratio(
-            () => Measure.Time(() => Mazes.PlainRoute(start, goal)), () => Measure.Best(4, () => Search()), Target.AtLeast(50), samples: 1);
+            () => Measure.Processor(() => Mazes.PlainRoute(start, goal)),
+            () => Measure.Best(4, () => Search()),
+            Target.AtLeast(50),
+            samples: 1);
         yield return Figure.Ratio("speed of that search", speed, "×", $"plain lists, {speed.OverSeconds * 1000:0} ms");
         var beyondRoute = Measure.BytesPerCall(() => Search(), 20) - plain.Count * IntPtr.Size;
         yield return Figure.AtMost("it allocates beyond the route", beyondRoute, 2000, "B", $"a route of {plain.Count} cells");
@@ -54,16 +57,14 @@ public sealed class PathBenchmark : Benchmark
     private static IEnumerable<Figure> Spawning()
     {
         var large = Bytes(1500, 700);
-        var spawning = Measure.Ratio(() => Seconds(1500, 700), () => Seconds(750, 350), Target.AtMost(6), samples: 2);
+        var spawning = Measure.Ratio(() => Seconds(1500, 700), () => Seconds(750, 350), Target.AtMost(6), samples: 4);
         yield return Figure.Ratio("building the nodes of 4 times the cells", spawning, "×", "750 x 350 cells");
         yield return Figure.AtMost("a cell's node takes", large / (1500 * 700), 200, "B");
 
         static double Seconds(int width, int height)
         {
             WrdFileMgr.Instance.newLevel(1, width, height);
-            // The last nodes are collected first, so that each side pays for its own.
-            GC.Collect();
-            return Measure.Time(AStarMgr.Instance!.SpawnNodes);
+            return Measure.Processor(AStarMgr.Instance!.SpawnNodes);
         }
 
         static double Bytes(int width, int height)

@@ -1,14 +1,15 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Qmr.Bench;
 
 /// <summary>
 /// Keeps the two sides of a ratio that run in two processes on one processor, so that a neighbour's load on it, or on the core
-/// it shares, weighs on both alike. Linux only; elsewhere it does nothing.
+/// it shares, weighs on both alike, and reads a thread's own processor time. Linux only; elsewhere it does nothing.
 /// </summary>
 public static partial class Processors
 {
-    private const int MaskWords = 16;
+    private const int MaskWords = 16, ThreadClock = 3;
 
     private static readonly ulong[]? Everywhere = AffinityOf(0);
 
@@ -33,6 +34,17 @@ public static partial class Processors
             _ = sched_setaffinity(0, MaskWords * sizeof(ulong), Everywhere);
     }
 
+    /// <summary>
+    /// The processor time that the calling thread has had, in seconds: on a loaded machine, the time it waited for a
+    /// processor is left out, and only what the work itself took counts. Elsewhere than Linux, the wall clock's time.
+    /// </summary>
+    public static double ThreadSeconds()
+    {
+        if (Everywhere is null || clock_gettime(ThreadClock, out var time) != 0)
+            return Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+        return time.Seconds + time.Nanoseconds / 1e9;
+    }
+
     private static ulong[]? AffinityOf(int thread)
     {
         if (!OperatingSystem.IsLinux())
@@ -45,8 +57,13 @@ public static partial class Processors
     private static partial int sched_getcpu();
 
     [LibraryImport("libc")]
+    private static partial int clock_gettime(int clock, out TimeSpec time);
+
+    [LibraryImport("libc")]
     private static partial int sched_getaffinity(int thread, nint size, [Out] ulong[] mask);
 
     [LibraryImport("libc")]
     private static partial int sched_setaffinity(int thread, nint size, ulong[] mask);
+
+    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 }

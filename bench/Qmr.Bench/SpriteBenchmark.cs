@@ -31,7 +31,7 @@ public sealed unsafe class SpriteBenchmark : Benchmark
         var gl = window.Gl;
         var vertices = new Vertex[Count * 4];
         // The bare loop goes second, and finds the program, texture and indices bound as the engine left them.
-        var times = Measure.Ratio(EngineFrame, BareFrame, Target.AtMost(1.15), samples: 12);
+        var times = Measure.Ratio(EngineFrame, BareFrame, Target.AtMost(1.15), samples: 12, wallClock: true);
         return
         [
             Figure.AtMost("draw calls for 2,000 moving sprites", Drawing.CallCount, 1, ""),

@@ -19,7 +19,7 @@ public sealed class ToolBenchmark : Benchmark
             "the same frame with its vertices gathered, median of 300", large.Frame * 1000, "ms", $"40 x 30, {small.Frame * 1000:0.00} ms");
 
         using TestGame few = WithTable(10_000), many = WithTable(80_000);
-        var times = Measure.Ratio(Converting(many), Converting(few), Target.AtMost(10), samples: 2);
+        var times = Measure.Ratio(Converting(many), Converting(few), Target.AtMost(10), samples: 3);
         yield return Figure.Ratio("converting 8 times the rows", times, "×", $"10,000 rows, {times.UnderSeconds * 1000:0} ms");
 
         static Action Converting(TestGame game) => () => GameData.SwitchDesignDataFromXMLToLuaFile(game.Project.Root);

@@ -19,7 +19,7 @@ public sealed class BundleBenchmark : Benchmark
         var bundles = game.Manifest.Bundles.Where(bundle => bundle.Name.StartsWith("big/")).ToArray();
         var script = string.Concat(bundles.Select(bundle => $"curl -sf --noproxy '*' {game.UrlOf(bundle.Name)} | sha256sum >/dev/null\n"));
 
-        var rounds = Measure.Ratio(() => Fetch(bundles), () => Shell(script), Target.AtMost(1.5), samples: 1);
+        var rounds = Measure.Ratio(() => Fetch(bundles), () => Shell(script), Target.AtMost(1.5), samples: 1, wallClock: true);
         yield return Figure.Ratio(
             "fetch and verify 256 MB in 7 bundles", rounds, "times", $"curl into sha256sum: {rounds.UnderSeconds:0.00} s");
 
