@@ -28,7 +28,7 @@ public sealed class CanvasBenchmark : Benchmark
                 CanvasFrame.Rebuild();
             },
             Target.AtMost(0.05),
-            samples: 6);
+            samples: 20);
         var whole = $"all {graphics.Count:#,0} meshes: {share.UnderSeconds * 1000:0.00} ms";
         yield return Figure.Ratio("one changed text, as a share of rebuilding the form", share, "×", whole);
         var frame = Measure.MedianSeconds(300, () => run.Step());

@@ -44,5 +44,5 @@ foreach (var (group, figure) in rows.Where(row => row.Figure.Verdict == Verdict.
     Console.Error.WriteLine($"Not measured: {group}, {figure.What}: {figure.Baseline}");
 return rows.Exists(row => row.Figure.Verdict == Verdict.Missed) ? 1 : 0;
 
-// Small figures keep their first digits, so that a few bytes over thousands of calls do not read as none.
-static string Shown(double value) => value != 0 && Math.Abs(value) < 0.001 ? value.ToString("G3") : value.ToString("#,0.###");
+// Figures below one keep three digits, so that a few bytes over thousands of calls, or a small share, do not read as none.
+static string Shown(double value) => value != 0 && Math.Abs(value) < 1 ? value.ToString("G3") : value.ToString("#,0.###");

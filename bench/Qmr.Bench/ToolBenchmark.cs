@@ -43,7 +43,7 @@ public sealed class ToolBenchmark : Benchmark
         foreach (var overlay in Scenes.FindComponents<FloorOverlay>())
             overlay.Enabled = false;
         Measure.Warm(() => run.Step(100));
-        return (calls - Drawing.CallCount, Measure.Best(6, () => run.Step(100)) / 100, frame);
+        return (calls - Drawing.CallCount, Measure.Best(6, () => run.Step(1000)) / 1000, frame);
     }
 
     private static TestGame WithTable(int rows)
