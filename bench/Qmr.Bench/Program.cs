@@ -37,12 +37,9 @@ Console.WriteLine("|---|---|---|---|---|---|---|");
 foreach (var (group, figure) in rows)
 {
     var verdict = figure.Verdict switch { Verdict.Met => "met", Verdict.Missed => "MISSED", Verdict.NotMeasured => "not measured", _ => "" };
-    var measured = figure.Verdict == Verdict.NotMeasured ? "" : $"{Shown(figure.Value)} {figure.Unit}";
+    var measured = figure.Verdict == Verdict.NotMeasured ? "" : $"{Digits.Of(figure.Value)} {figure.Unit}";
     Console.WriteLine($"| {group} | {figure.What} | {measured} | {figure.Spread} | {figure.Baseline} | {figure.Target} | {verdict} |");
 }
 foreach (var (group, figure) in rows.Where(row => row.Figure.Verdict == Verdict.NotMeasured))
     Console.Error.WriteLine($"Not measured: {group}, {figure.What}: {figure.Baseline}");
 return rows.Exists(row => row.Figure.Verdict == Verdict.Missed) ? 1 : 0;
-
-// Figures below one keep three digits, so that a few bytes over thousands of calls, or a small share, do not read as none.
-static string Shown(double value) => value != 0 && Math.Abs(value) < 1 ? value.ToString("G3") : value.ToString("#,0.###");

@@ -36,7 +36,7 @@ public sealed class Rounds
     {
         get
         {
-            var spread = $"{Lowest:#,0.###} to {Highest:#,0.###}";
+            var spread = $"{Digits.Of(Lowest)} to {Digits.Of(Highest)}";
             if (Count <= Fewest)
                 return spread;
             var reason = $"{spread} in {Count} rounds: wider than the margin to the target";
