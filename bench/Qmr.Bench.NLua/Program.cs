@@ -1,5 +1,8 @@
-// The baseline of the "lua" benchmark. It has a process of its own, since two Lua libraries in one process crash it.
-// Prints the seconds that one call takes: of a static method, of an instance method, and of a script function by name.
+// The baseline of the "lua" benchmark. It has a process of its own, since two Lua libraries in one process crash it, and it
+// stays up while the benchmark runs, so that its samples and the host's take turns in the same stretch of time. It warms up
+// and writes "ready"; then for each line naming a function (Static, Instance or Step) it times one sample of 20,000 calls
+// and writes the seconds of processor time that one call took. It ends when its input does.
+using System.Globalization;
 using NLua;
 using Qmr.Bench;
 
@@ -14,12 +17,30 @@ lua.DoString("""
     function Bench.Instance(calls) for i = 1, calls do adder:Plus(i, 0.5) end end
     """);
 
-var seconds = Measure.Seconds(9, () => CallByName("Bench.Static", Calls), () => CallByName("Bench.Instance", Calls), () =>
+var samples = new Dictionary<string, Action>
 {
-    for (var i = 0; i < Calls; i++)
-        CallByName("Bench.Step", i, 0.5);
-});
-Console.WriteLine(string.Join(' ', seconds.Select(time => time / Calls)));
+    ["Static"] = () => CallByName("Bench.Static", Calls),
+    ["Instance"] = () => CallByName("Bench.Instance", Calls),
+    ["Step"] = () =>
+    {
+        for (var i = 0; i < Calls; i++)
+            CallByName("Bench.Step", i, 0.5);
+    },
+};
+foreach (var sample in samples.Values)
+    Measure.Warm(sample);
+Console.WriteLine("ready");
+
+while (Console.ReadLine() is { } name)
+{
+    if (!samples.TryGetValue(name, out var sample))
+    {
+        Console.Error.WriteLine($"No function {name}: ask for one of {string.Join(", ", samples.Keys)}.");
+        return 1;
+    }
+    Console.WriteLine((Measure.Processor(sample) / Calls).ToString("R", CultureInfo.InvariantCulture));
+}
+return 0;
 
 void CallByName(string path, params object[] values)
 {

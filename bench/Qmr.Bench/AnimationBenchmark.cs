@@ -43,11 +43,11 @@ public sealed class AnimationBenchmark : Benchmark
         var clip = run.AddSound("tone", 1, time => Math.Sin(Math.Tau * 400 * time));
         for (var i = 0; i < 16; i++)
             new SceneObject("Source").Add<SoundSource>(source => (source.Clip, source.Loops, source.IsPositional) = (clip, true, true));
-        var share = Measure.Seconds(50, () => run.Step())[0] / WindowlessHost.FrameSeconds;
+        var share = Measure.MedianSeconds(300, () => run.Step()) / WindowlessHost.FrameSeconds;
         return
         [
             Figure.AtMost("a frame of 16 sounds", Measure.BytesPerCall(() => run.Step()), 0, "B"),
-            Figure.Reported("mixing 16 sounds", share * 100, "%", "the time they play for"),
+            Figure.Reported("mixing 16 sounds, median of 300 frames", share * 100, "%", "the time they play for"),
         ];
     }
 }

@@ -16,8 +16,7 @@ public sealed class CanvasBenchmark : Benchmark
         run.MovePointer(Screen.Size / 2);
 
         var turn = 0;
-        var seconds = Measure.Seconds(
-            30,
+        var share = Measure.Ratio(
             () =>
             {
                 texts[0].Value = ++turn % 2 == 0 ? "金幣 1200" : "金幣 1350";
@@ -28,10 +27,12 @@ public sealed class CanvasBenchmark : Benchmark
                 graphics.ForEach(graphic => graphic.MarkVerticesDirty());
                 CanvasFrame.Rebuild();
             },
-            () => run.Step());
-        var whole = $"all {graphics.Count:#,0} meshes: {seconds[1] * 1000:0.00} ms";
-        yield return Figure.AtMost("one changed text, as a share of rebuilding the form", seconds[0] / seconds[1], 0.05, "×", whole);
-        yield return Figure.Reported("a frame of the unchanged form, without the device", seconds[2] * 1000, "ms", whole);
+            Target.AtMost(0.05),
+            samples: 20);
+        var whole = $"all {graphics.Count:#,0} meshes: {share.UnderSeconds * 1000:0.00} ms";
+        yield return Figure.Ratio("one changed text, as a share of rebuilding the form", share, "×", whole);
+        var frame = Measure.MedianSeconds(300, () => run.Step());
+        yield return Figure.Reported("a frame of the unchanged form without the device, median of 300", frame * 1000, "ms", whole);
 
         var counters = graphics.Select(graphic => graphic.SceneObject.Add<WorkCounter>()).ToList();
         run.Step();

@@ -31,9 +31,9 @@ public sealed class ListBenchmark : Benchmark
 
         foreach (var (what, move) in new (string, Action<ScrollView>)[] { ("scrolling", Scroll), ("jumping by tenths in", Jump) })
         {
-            var seconds = Measure.Seconds(30, () => Repeat(move, small, large), () => Repeat(move, large, small));
-            var baseline = $"100 rows: {seconds[0] / Frames * 1e6:0.0} µs";
-            yield return Figure.AtMost($"a frame of {what} 100,000 rows", seconds[1] / seconds[0], 1.2, "×", baseline);
+            var rounds = Measure.Ratio(() => Repeat(move, large, small), () => Repeat(move, small, large), Target.AtMost(1.2), samples: 6);
+            var baseline = $"100 rows: {rounds.UnderSeconds / Frames * 1e6:0.0} µs";
+            yield return Figure.Ratio($"a frame of {what} 100,000 rows", rounds, "×", baseline);
             yield return Figure.AtMost("that frame allocates", Measure.BytesPerCall(() => move(large)), 0, "bytes");
         }
         yield return Figure.AtMost("its items", ItemsOf(large), ItemsOf(small), "");

@@ -26,25 +26,23 @@ public sealed class LuaBenchmark : Benchmark
 
     public override IEnumerable<Figure> Run()
     {
-        var baseline = BaselineSeconds();
+        using var baseline = StartBaseline(out var why);
         using var run = new TestRun().WithMain();
         var start = Stopwatch.GetTimestamp();
         run.WithScripts(Script);
         yield return Figure.Reported("the first start of the script host", Stopwatch.GetElapsedTime(start).TotalMilliseconds, "ms");
 
-        (string What, Action Calls, double Target)[] cases =
+        (string What, string Function, Action Calls, double Target)[] cases =
         [
-            ("a script calls a static method", Looping("Static"), 5),
-            ("a script calls an instance method", Looping("Instance"), 5),
-            ("Util.CallMethod", CallByName, 3),
+            ("a script calls a static method", "Static", Looping("Static"), 5),
+            ("a script calls an instance method", "Instance", Looping("Instance"), 5),
+            ("Util.CallMethod", "Step", CallByName, 3),
         ];
-        var seconds = Measure.Seconds(9, [.. cases.Select(entry => entry.Calls)]);
-        for (var i = 0; i < cases.Length; i++)
+        foreach (var (what, function, calls, target) in cases)
         {
-            var (ours, theirs) = (seconds[i] / Calls, baseline[i]);
-            var times = $"{ours * 1e9:0} ns to {theirs * 1e9:0} ns";
-            yield return Figure.AtLeast(cases[i].What, theirs / ours, cases[i].Target, "× NLua", times);
-            yield return Figure.AtMost($"{cases[i].What}, allocated", Measure.BytesPerCall(cases[i].Calls, 5) / Calls, 0, "bytes");
+            Measure.Warm(calls);
+            yield return Beside(baseline, why, what, function, calls, Target.AtLeast(target));
+            yield return Figure.AtMost($"{what}, allocated", Measure.BytesPerCall(calls, 5) / Calls, 0, "bytes");
         }
 
         GameProcMgr.Instance!.SwitchProc(EProcID.ProcessInMap, imm: true);
@@ -81,11 +79,38 @@ public sealed class LuaBenchmark : Benchmark
         return Held() - before;
     }
 
-    private static double[] BaselineSeconds()
+    private static NLuaBaseline? StartBaseline(out string why)
     {
-        var program = Repository.PathOf("artifacts/bin/Qmr.Bench.NLua/release/Qmr.Bench.NLua.dll");
-        using var process = Process.Start(new ProcessStartInfo("dotnet", [program]) { RedirectStandardOutput = true })!;
-        return [.. process.StandardOutput.ReadToEnd().Split(' ').Select(double.Parse)];
+        try
+        {
+            why = "";
+            return NLuaBaseline.Start(Repository.PathOf(NLuaBaseline.Program));
+        }
+        catch (BaselineException error)
+        {
+            why = error.Message;
+            return null;
+        }
+    }
+
+    /// <summary>NLua's time over ours, in rounds that ask NLua's process for a sample and then take one of ours, in turn.</summary>
+    private static Figure Beside(NLuaBaseline? baseline, string why, string what, string function, Action calls, Target target)
+    {
+        if (baseline is null)
+            return Figure.NotMeasured(what, target, why);
+        try
+        {
+            var rounds = Measure.Ratio(() => baseline.SecondsPerCall(function), () => Measure.Processor(calls) / Calls, target);
+            return Figure.Ratio(what, rounds, "× NLua", $"{rounds.UnderSeconds * 1e9:0} ns to {rounds.OverSeconds * 1e9:0} ns");
+        }
+        catch (BaselineException error)
+        {
+            return Figure.NotMeasured(what, target, error.Message);
+        }
+        finally
+        {
+            Processors.Release();
+        }
     }
 
     [Export]

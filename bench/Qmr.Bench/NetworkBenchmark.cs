@@ -14,21 +14,21 @@ public sealed class NetworkBenchmark : Benchmark
     public override IEnumerable<Figure> Run()
     {
         using var run = new TestRun();
-        var times = new List<double>();
+        var bodies = new List<Func<double>>();
         foreach (var (size, name) in new[] { (64, "64-byte"), (8192, "8 KB") })
         {
             var batch = new Batch(size);
             var plain = new PlainReader();
             var (reader, proxy) = (new PelorPacketReader(), new ConnectProxy(new TcpSocket(), true, 3, 1, null));
-            var seconds = Measure.Seconds(300, () => batch.Feed(reader, proxy), () => plain.Read(batch.Bytes));
-            times.Add(seconds[0] / batch.Count);
+            var rounds = Measure.Ratio(() => plain.Read(batch.Bytes), () => batch.Feed(reader, proxy), Target.AtLeast(3), samples: 60);
+            bodies.Add(() => Measure.Processor(() => batch.Feed(reader, proxy)) / batch.Count);
 
-            yield return Figure.AtLeast(
-                $"unframing {name} bodies, {times[^1] * 1e9:0} ns each", seconds[1] / seconds[0], 3, "×", "a byte-at-a-time reader");
+            yield return Figure.Ratio(
+                $"unframing {name} bodies, {rounds.UnderSeconds / batch.Count * 1e9:0} ns each", rounds, "×", "a byte-at-a-time reader");
             yield return Figure.AtMost($"unframing {name} bodies", Measure.BytesPerCall(() => batch.Feed(reader, proxy)), 0, "bytes");
             yield return Figure.AtMost($"framing and sending {name} bodies", BytesPerSend(size), 0, "bytes");
         }
-        yield return Figure.Reported("time for a 64-byte body", times[0] / times[1], "×", "an 8 KB body");
+        yield return Figure.Ratio("time for a 64-byte body", Measure.Ratio(bodies[0], bodies[1], samples: 60), "×", "an 8 KB body");
         yield return Figure.Reported("socket to Lua handler, 64-byte bodies", MessagesPerSecond(run), "messages/s");
     }
 

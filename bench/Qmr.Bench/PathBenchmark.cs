@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Qmr.Client;
 
@@ -20,14 +19,15 @@ public sealed class PathBenchmark : Benchmark
         var nodes = Mazes.Spawn(400, 300, Mazes.Winding(400, 300, seed: 1));
         var (start, goal) = (nodes[0], nodes[398 + 298 * 400]);
 
-        // Once is enough: it takes seconds.
-        var watch = Stopwatch.StartNew();
         var plain = Mazes.PlainRoute(start, goal)!;
-        var plainSeconds = watch.Elapsed.TotalSeconds;
 
         yield return Figure.AtLeast("the route through a 400 x 300 maze is the plain one", Search().SequenceEqual(plain) ? 1 : 0, 1, "");
-        var seconds = Measure.Seconds(20, () => Search())[0];
-        yield return Figure.AtLeast("speed of that search", plainSeconds / seconds, 50, "×", $"plain lists, {plainSeconds * 1000:0} ms");
+        var speed = Measure.Ratio(
+            () => Measure.Processor(() => Mazes.PlainRoute(start, goal)),
+            () => Measure.Best(4, () => Search()),
+            Target.AtLeast(50),
+            samples: 1);
+        yield return Figure.Ratio("speed of that search", speed, "×", $"plain lists, {speed.OverSeconds * 1000:0} ms");
         var beyondRoute = Measure.BytesPerCall(() => Search(), 20) - plain.Count * IntPtr.Size;
         yield return Figure.AtMost("it allocates beyond the route", beyondRoute, 2000, "B", $"a route of {plain.Count} cells");
 
@@ -58,10 +58,9 @@ public sealed class PathBenchmark : Benchmark
     private static IEnumerable<Figure> Spawning(TestRun run)
     {
         const int Cells = 1500 * 700;
-        var (small, large) = (SecondsAndBytes(750, 350), SecondsAndBytes(1500, 700));
-        yield return Figure.AtMost("building the nodes of 4 times the cells", large.Seconds / small.Seconds, 5, "×",
-            $"750 x 350 cells, {small.Seconds * 1000:0.#} ms");
-        yield return Figure.AtMost("that allocates, a cell", large.Bytes / Cells, 16, "B");
+        var spawning = Measure.Ratio(() => Seconds(1500, 700), () => Seconds(750, 350), Target.AtMost(5), samples: 16);
+        yield return Figure.Ratio("building the nodes of 4 times the cells", spawning, "×", $"750 x 350 cells, {spawning.UnderSeconds * 1000:0.#} ms");
+        yield return Figure.AtMost("that allocates, a cell", Bytes(1500, 700) / Cells, 16, "B");
 
         // A node is made when a route or a script first reaches its cell.
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -73,14 +72,20 @@ public sealed class PathBenchmark : Benchmark
 
         // What a script does on entering a level: read its grid file from the bundle, then build the nodes.
         run.WithBundled("mapdata/Level002.wrd.bytes", GridFile(750, 350)).WithBundled("mapdata/Level003.wrd.bytes", GridFile(1500, 700));
-        var loads = Measure.Seconds(5, () => Load(2), () => Load(3));
-        yield return Figure.AtMost("loading the level of the largest map, 1,500 x 700 cells", loads[1] / loads[0], 5, "×",
-            $"750 x 350 cells: {loads[0] * 1000:0.#} ms; 1,500 x 700: {loads[1] * 1000:0.#} ms");
+        var loads = Measure.Ratio(() => Measure.Processor(() => Load(3)), () => Measure.Processor(() => Load(2)), Target.AtMost(5), samples: 4);
+        yield return Figure.Ratio("loading the level of the largest map, 1,500 x 700 cells", loads, "×",
+            $"750 x 350 cells: {loads.UnderSeconds * 1000:0.#} ms; 1,500 x 700: {loads.OverSeconds * 1000:0.#} ms");
 
-        static (double Seconds, double Bytes) SecondsAndBytes(int width, int height)
+        static double Seconds(int width, int height)
         {
             WrdFileMgr.Instance.newLevel(1, width, height);
-            return (Measure.Seconds(5, AStarMgr.Instance!.SpawnNodes)[0], Measure.BytesPerCall(AStarMgr.Instance.SpawnNodes, 1));
+            return Measure.Processor(AStarMgr.Instance!.SpawnNodes);
+        }
+
+        static double Bytes(int width, int height)
+        {
+            WrdFileMgr.Instance.newLevel(1, width, height);
+            return Measure.BytesPerCall(AStarMgr.Instance!.SpawnNodes, 1);
         }
 
         static void Load(int level)

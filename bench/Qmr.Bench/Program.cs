@@ -32,11 +32,14 @@ foreach (var benchmark in chosen)
     rows.AddRange(benchmark.Run().Select(figure => (benchmark.Name, figure)));
 }
 
-Console.WriteLine("| group | figure | measured | baseline | target | |");
-Console.WriteLine("|---|---|---|---|---|---|");
+Console.WriteLine("| group | figure | measured | lowest to highest round | baseline | target | |");
+Console.WriteLine("|---|---|---|---|---|---|---|");
 foreach (var (group, figure) in rows)
 {
-    var verdict = figure.Target == "" ? "" : figure.IsMet ? "met" : "MISSED";
-    Console.WriteLine($"| {group} | {figure.What} | {figure.Value:#,0.###} {figure.Unit} | {figure.Baseline} | {figure.Target} | {verdict} |");
+    var verdict = figure.Verdict switch { Verdict.Met => "met", Verdict.Missed => "MISSED", Verdict.NotMeasured => "not measured", _ => "" };
+    var measured = figure.Verdict == Verdict.NotMeasured ? "" : $"{Digits.Of(figure.Value)} {figure.Unit}";
+    Console.WriteLine($"| {group} | {figure.What} | {measured} | {figure.Spread} | {figure.Baseline} | {figure.Target} | {verdict} |");
 }
-return rows.TrueForAll(row => row.Figure.IsMet) ? 0 : 1;
+foreach (var (group, figure) in rows.Where(row => row.Figure.Verdict == Verdict.NotMeasured))
+    Console.Error.WriteLine($"Not measured: {group}, {figure.What}: {figure.Baseline}");
+return rows.Exists(row => row.Figure.Verdict == Verdict.Missed) ? 1 : 0;

@@ -8,14 +8,25 @@ public sealed class SceneBenchmark : Benchmark
     public override IEnumerable<Figure> Run()
     {
         using var run = new TestRun();
-        var lives = Measure.Seconds(40, () => Live(run, 1000), () => Live(run, 10_000));
-        yield return Figure.AtMost("create, step and destroy 10,000 objects", lives[1] / lives[0], 12, "×", "1,000 objects");
+        var lives = Measure.Ratio(() => Live(run, 10_000), () => Live(run, 1000), Target.AtMost(12), samples: 8);
+        yield return Figure.Ratio("create, step and destroy 10,000 objects", lives, "×", "1,000 objects");
 
-        var empty = Measure.Seconds(20, () => run.Step(1000))[0];
-        for (var i = 0; i < 10_000; i++)
-            new SceneObject("idle").Add<Hookless>();
-        var hookless = Measure.Seconds(20, () => run.Step(1000))[0];
-        yield return Figure.AtMost("a frame of 10,000 components without hooks", hookless / empty, 1.5, "×", "an empty scene");
+        // The scene is filled for one side of each round and emptied for the other.
+        Measure.Warm(() => run.Step(1000));
+        var hookless = Measure.Ratio(
+            () =>
+            {
+                var objects = Enumerable.Range(0, 10_000).Select(_ => new SceneObject("idle").Add<Hookless>().SceneObject).ToList();
+                run.Step();
+                var seconds = Measure.Best(4, () => run.Step(1000));
+                objects.ForEach(scene => scene.Destroy());
+                run.Step();
+                return seconds;
+            },
+            () => Measure.Best(4, () => run.Step(1000)),
+            Target.AtMost(1.5),
+            samples: 1);
+        yield return Figure.Ratio("a frame of 10,000 components without hooks", hookless, "×", "an empty scene");
 
         for (var i = 0; i < 10_000; i++)
             new SceneObject("idle").Add<Idle>();

@@ -31,11 +31,11 @@ public sealed unsafe class SpriteBenchmark : Benchmark
         var gl = window.Gl;
         var vertices = new Vertex[Count * 4];
         // The bare loop goes second, and finds the program, texture and indices bound as the engine left them.
-        var times = Measure.Seconds(60, EngineFrame, BareFrame);
+        var times = Measure.Ratio(EngineFrame, BareFrame, Target.AtMost(1.15), samples: 12, wallClock: true);
         return
         [
             Figure.AtMost("draw calls for 2,000 moving sprites", Drawing.CallCount, 1, ""),
-            Figure.AtMost("a frame of 2,000 moving sprites", times[0] / times[1], 1.15, "×", $"a bare OpenGL loop, {times[1] * 1000:0.0} ms"),
+            Figure.Ratio("a frame of 2,000 moving sprites", times, "×", $"a bare OpenGL loop, {times.UnderSeconds * 1000:0.0} ms"),
         ];
 
         void EngineFrame()

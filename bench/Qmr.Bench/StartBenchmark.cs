@@ -5,7 +5,8 @@ namespace Qmr.Bench;
 /// <summary>How long the packed client takes from the start of its process to its first frame, beside an empty window.</summary>
 public sealed class StartBenchmark : Benchmark
 {
-    private const int Rounds = 4;
+    // Each side of a round counts its quicker of two starts.
+    private const int Samples = 2;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -16,18 +17,16 @@ public sealed class StartBenchmark : Benchmark
         using var sample = new PackagedSample();
         using var screen = new VirtualScreen();
         var empty = Path.Combine(AppContext.BaseDirectory, "Qmr.Bench");
-        var (client, bare) = (double.MaxValue, double.MaxValue);
-        // The first round warms the disk's cache, and downloads what the client's later starts find at hand.
-        for (var round = 0; round <= Rounds; round++)
-        {
-            var clientTime = UntilFirstFrame(screen, sample.StartClient(screen));
-            var bareTime = UntilFirstFrame(screen, screen.Start(empty, [EmptyWindow.Verb]));
-            if (round > 0)
-                (client, bare) = (Math.Min(client, clientTime), Math.Min(bare, bareTime));
-        }
-        yield return Figure.AtMost(
-            "process start to first frame of the packed client", client / bare, 2, "×",
-            $"an empty window: {bare * 1000:0} ms; the client: {client * 1000:0} ms");
+        double Client() => UntilFirstFrame(screen, sample.StartClient(screen));
+        double Bare() => UntilFirstFrame(screen, screen.Start(empty, [EmptyWindow.Verb]));
+
+        // The first pair warms the disk's cache, and downloads what the client's later starts find at hand.
+        _ = Client();
+        _ = Bare();
+        var rounds = Measure.Ratio(Client, Bare, Target.AtMost(2), samples: Samples);
+        yield return Figure.Ratio(
+            "process start to first frame of the packed client", rounds, "×",
+            $"an empty window: {rounds.UnderSeconds * 1000:0} ms; the client: {rounds.OverSeconds * 1000:0} ms");
     }
 
     /// <summary>Seconds from the program's start until a picture shows in the middle of the screen. Then closes the window.</summary>

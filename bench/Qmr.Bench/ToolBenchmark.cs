@@ -9,20 +9,24 @@ public sealed class ToolBenchmark : Benchmark
 
     public override IEnumerable<Figure> Run()
     {
-        var (small, large) = (Edit(40, 30), Edit(400, 300));
+        var (small, large) = (Edit(40, 30, withFrames: true), Edit(400, 300, withFrames: true));
         yield return Figure.AtMost("draw calls for 40,000 wall tiles and the grid", large.FloorCalls, 3, "");
-        yield return Figure.AtMost(
-            "the editor's frame outside drawing, 400 x 300", large.Work / small.Work, 2, "×", $"40 x 30, {small.Work * 1000:0.000} ms");
-        yield return Figure.Reported("the same frame with its vertices gathered", large.Frame * 1000, "ms", $"40 x 30, {small.Frame * 1000:0.00} ms");
+        // One editor runs at a time, so each round opens the large map's and then the small one's.
+        var work = Rounds.Take(() => (Edit(400, 300).Work, Edit(40, 30).Work), Target.AtMost(2));
+        yield return Figure.Ratio(
+            "the editor's frame outside drawing, 400 x 300", work, "×", $"40 x 30, {work.UnderSeconds * 1000:0.000} ms");
+        yield return Figure.Reported(
+            "the same frame with its vertices gathered, median of 300", large.Frame * 1000, "ms", $"40 x 30, {small.Frame * 1000:0.00} ms");
 
         using TestGame few = WithTable(10_000), many = WithTable(80_000);
-        var times = Measure.Seconds(5, Converting(few), Converting(many));
-        yield return Figure.AtMost("converting 8 times the rows", times[1] / times[0], 10, "×", $"10,000 rows, {times[0] * 1000:0} ms");
+        var times = Measure.Ratio(Converting(many), Converting(few), Target.AtMost(10), samples: 3);
+        yield return Figure.Ratio("converting 8 times the rows", times, "×", $"10,000 rows, {times.UnderSeconds * 1000:0} ms");
 
         static Action Converting(TestGame game) => () => GameData.SwitchDesignDataFromXMLToLuaFile(game.Project.Root);
     }
 
-    private static (int FloorCalls, double Work, double Frame) Edit(int width, int height)
+    /// <summary>The editor's draw calls for the floor, and its seconds a frame without the floor and, if asked, with it.</summary>
+    private static (int FloorCalls, double Work, double Frame) Edit(int width, int height, bool withFrames = false)
     {
         using var game = new TestGame("""{ "bundles": { "mapdata": "Data/MapData" } }""");
         game.WriteScript("Main.lua", "function Main() end");
@@ -34,13 +38,12 @@ public sealed class ToolBenchmark : Benchmark
         run.LoadLevel(1).ClickGui("開啟畫牆模式");
         run.Press(MapEditorRun.PlaceOfCell(10, 10));
 
-        var (frame, calls) = (SecondsPerFrame(), Drawing.CallCount);
+        var frame = withFrames ? Measure.MedianSeconds(300, () => run.Step()) : double.NaN;
+        var calls = Drawing.CallCount;
         foreach (var overlay in Scenes.FindComponents<FloorOverlay>())
             overlay.Enabled = false;
-        var work = SecondsPerFrame();
-        return (calls - Drawing.CallCount, work, frame);
-
-        double SecondsPerFrame() => Measure.Seconds(30, () => run.Step(100))[0] / 100;
+        Measure.Warm(() => run.Step(100));
+        return (calls - Drawing.CallCount, Measure.Best(6, () => run.Step(1000)) / 1000, frame);
     }
 
     private static TestGame WithTable(int rows)

@@ -34,7 +34,7 @@ public sealed class WorldBenchmark : Benchmark
             new SceneObject("sound").Add<SoundSource>(source => (source.Clip, source.Loops, source.IsPositional) = (hum, true, true));
         run.StepSeconds(2);
         yield return Figure.AtMost("a frame with them, 5,000 particles and 16 sounds allocates", Measure.BytesPerCall(Frame), 0, "B");
-        yield return Figure.Reported("that frame, up to the draw device", Measure.Seconds(100, Frame)[0] * 1000, "ms");
+        yield return Figure.Reported("that frame, up to the draw device, median of 300", Measure.MedianSeconds(300, Frame) * 1000, "ms");
 
         void Frame()
         {

@@ -19,9 +19,9 @@ public sealed class BundleBenchmark : Benchmark
         var bundles = game.Manifest.Bundles.Where(bundle => bundle.Name.StartsWith("big/")).ToArray();
         var script = string.Concat(bundles.Select(bundle => $"curl -sf --noproxy '*' {game.UrlOf(bundle.Name)} | sha256sum >/dev/null\n"));
 
-        var seconds = Measure.Seconds(5, () => Fetch(bundles), () => Shell(script));
-        yield return Figure.AtMost(
-            "fetch and verify 256 MB in 7 bundles", seconds[0] / seconds[1], 1.5, "times", $"curl into sha256sum: {seconds[1]:0.00} s");
+        var rounds = Measure.Ratio(() => Fetch(bundles), () => Shell(script), Target.AtMost(1.5), samples: 1, wallClock: true);
+        yield return Figure.Ratio(
+            "fetch and verify 256 MB in 7 bundles", rounds, "times", $"curl into sha256sum: {rounds.UnderSeconds:0.00} s");
 
         var before = GC.GetTotalAllocatedBytes(precise: true);
         var longestFrame = Fetch(bundles[..1]);
