@@ -26,7 +26,7 @@ public sealed class ScriptBundleTests : ServedBundles
         StartScripts();
         ScriptFileLoader.Instance.AddSearchFolder(Path.GetDirectoryName(Run.Folder.Write("Loose.lua", "return 'from a file'"))!);
 
-        Assert.Contains("no file", Evaluate("return select(2, pcall(require, 'Loose'))"));
+        Assert.Contains("no script 'Loose' in the script bundle", Evaluate("return select(2, pcall(require, 'Loose'))"));
     }
 
     [Fact]

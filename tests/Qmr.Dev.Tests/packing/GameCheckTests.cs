@@ -28,6 +28,9 @@ public sealed class GameCheckTests
     [InlineData("Assets/BuiltIn/Scenes/First.scene.json", "\"AssetBundleManager\": {}", "", "no object with the component AssetBundleManager")]
     [InlineData("Assets/BuiltIn/Prefabs/Menus/WndForm_LoadingScreen.template.json", "\"_barGO\"", "\"bar\"", "binds no \"_barGO\"")]
     [InlineData("project.json", "\"Scenes/First\"", "\"\"", "\"settings\" has no \"firstScene\"")]
+    [InlineData("Assets/BuiltIn/Prefabs/Menus/WndForm_LoadingScreen.template.json", "\"Root_VersionCheck\"", "\"Dialog\"", "binds no \"Root_VersionCheck\"")]
+    [InlineData("Assets/BuiltIn/Prefabs/Menus/WndForm_LoadingScreen.template.json", "\"btnAction\": \"Cancel\"", "\"btnAction\": \"None\"",
+        "no button lets the player decline the download")]
     public void A_game_that_cannot_start_is_refused_by_name_and_the_output_stays_as_it_was(
         string file, string? text, string? replacement, string expected)
     {
@@ -69,11 +72,15 @@ public sealed class GameCheckTests
         File.WriteAllText(scene, File.ReadAllText(scene).Replace("\"loopRunSound\"", "\"Loop\""));
         game.WriteScript("Logic/Stray.lua", "return 1");
         game.WriteScript("GameDataLua/Items.lua", "return {}");
+        var rules = game.Folder.PathOf("Project/Assets/LuaScript/Logic/QMRLuaMgr.lua");
+        File.WriteAllText(rules, "require 'Forms.Frist'\nrequire 'cjson'\n" + File.ReadAllText(rules));
 
         var log = game.Pack().PackLog;
 
         Assert.Contains("First.scene.json: \"SoundProxy\" has no child \"loopRunSound\" with a SoundSource, so looping sounds", log);
         Assert.Contains("Logic/Stray.lua: no require with a literal name reaches it", log);
+        Assert.Contains("Logic/QMRLuaMgr.lua: it requires \"Forms.Frist\", which no script of", log);
+        Assert.DoesNotContain("\"cjson\"", log);
         Assert.DoesNotContain("Items.lua", log);
         Assert.DoesNotContain("3dSound", log);
     }

@@ -15,7 +15,7 @@ public sealed class WndClickMethod()
     {
         base.InitComponent(wnd);
         if (Handler is null)
-            EngineLog.Error(wnd is null ? $"no method!!! {_methodName}" : $"no method!!! WndID : {wnd.wID} : {_methodName} : {Name} ({wnd.FormName} has no method of that name)");
+            EngineLog.Error(wnd is null ? $"no method!!! {_methodName}" : $"no method!!! WndID : {wnd.wID} : {_methodName} : {Name}");
         else if (wnd is WndForm_Lua scripted && _methodName != "")
             scripted.CheckClickHandler(_methodName, SceneObject);
 
