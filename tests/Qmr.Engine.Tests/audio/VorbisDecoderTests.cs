@@ -58,6 +58,23 @@ public sealed class VorbisDecoderTests
         Assert.Equal(first, again);
     }
 
+    [Fact]
+    public void A_last_page_that_ends_no_packet_leaves_the_length_as_it_was()
+    {
+        var original = File.ReadAllBytes(Repository.PathOf("tests/Qmr.Engine.Tests/audio/beep.ogg"));
+        var file = original.ToArray();
+        var last = LastPage(file);
+        var closing = file[last..(last + 27)];
+        file[last + 5] &= 0xFB;
+        (closing[5], closing[26]) = (4, 0);
+        closing.AsSpan(6, 8).Fill(0xFF);
+        BitConverter.TryWriteBytes(closing.AsSpan(18), BitConverter.ToUInt32(closing, 18) + 1);
+
+        var decoder = new VorbisDecoder(Resealed([.. file, .. closing]));
+        Assert.Equal(new VorbisDecoder(original).Frames, decoder.Frames);
+        Assert.Equal(decoder.Frames * decoder.Channels, decoder.Read(new float[decoder.Frames * decoder.Channels + 10]));
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
     {
         { "empty", file => [] },

@@ -38,7 +38,9 @@ internal sealed class OggPackets
             }
             largest = Math.Max(largest, packet);
             (serial, sequence, first, ended) = (pageSerial, pageSequence, false, (flags & 4) != 0);
-            granule = (long)ReadUInt64(page + 6);
+            // A page on which no packet ends has no position of its own.
+            if ((long)ReadUInt64(page + 6) is var position and not -1)
+                granule = position;
             page = next;
         }
         if (!ended || open)
