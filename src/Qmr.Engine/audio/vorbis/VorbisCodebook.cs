@@ -4,8 +4,8 @@ namespace Qmr.Engine;
 internal sealed class VorbisCodebook
 {
     private const int FastBits = 10;
-    // Enough for the codebooks that encoders write, yet it keeps a damaged header from asking for gigabytes.
-    private const int LargestTable = 1 << 22;
+    /// <summary>The values that a stream's codebooks may hold together: many times what encoders write.</summary>
+    public const long Room = 1 << 23;
 
     // For the next FastBits bits, the entry whose code they begin with, or -1 when its code is longer.
     private readonly int[] _fast = new int[1 << FastBits];
@@ -14,7 +14,7 @@ internal sealed class VorbisCodebook
     private readonly int[] _tree;
     private readonly float[] _vectors = [];
 
-    public VorbisCodebook(VorbisBits bits)
+    public VorbisCodebook(VorbisBits bits, ref long room)
     {
         if (bits.Read(24) != 0x564342)
             throw new InvalidDataException("a codebook of its setup is damaged");
@@ -23,15 +23,15 @@ internal sealed class VorbisCodebook
         var lengths = ReadLengths(bits, Entries);
         if (bits.Ended)
             throw new InvalidDataException("its setup is cut short");
-        _tree = BuildCode(lengths);
+        _tree = BuildCode(lengths, ref room);
 
         var lookup = bits.ReadInt(4);
         if (lookup > 2)
             throw new InvalidDataException($"a codebook has lookup type {lookup}");
         if (lookup == 0)
             return;
-        if (Dimensions == 0 || (long)Entries * Dimensions > LargestTable)
-            throw new InvalidDataException("a codebook is too large");
+        if (Dimensions == 0 || (room -= (long)Entries * Dimensions) < 0)
+            throw new InvalidDataException("its codebooks are too large");
         HasVectors = true;
         var minimum = Unpack(bits.Read(32));
         var delta = Unpack(bits.Read(32));
@@ -117,13 +117,13 @@ internal sealed class VorbisCodebook
     }
 
     /// <summary>Gives each entry, in order, the lowest code of its length that is still free, as a tree and a table of short codes.</summary>
-    private int[] BuildCode(byte[] lengths)
+    private int[] BuildCode(byte[] lengths, ref long room)
     {
         var total = 1L;
         foreach (var length in lengths)
             total += length;
-        if (total > LargestTable)
-            throw new InvalidDataException("a codebook is too large");
+        if ((room -= total * 2) < 0)
+            throw new InvalidDataException("its codebooks are too large");
         var tree = new int[total * 2];
         var nodes = 1;
         var free = new uint[33];

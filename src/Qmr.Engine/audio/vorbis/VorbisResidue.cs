@@ -7,10 +7,7 @@ internal sealed class VorbisResidue
     private readonly VorbisCodebook _classbook;
     // Eight passes for each class, -1 where a pass leaves the class alone.
     private readonly VorbisCodebook?[] _books;
-    // Made once and used for each packet: the classes of each vector, and the channels woven into one for the third type.
-    private readonly int[][] _classes;
-    private readonly float[] _woven;
-    private readonly float[][] _targets;
+    private VorbisResidueSpace _space = new(0, 0, 0);
 
     public VorbisResidue(VorbisBits bits, VorbisCodebook[] books, int channels, int longHalf)
     {
@@ -41,29 +38,34 @@ internal sealed class VorbisResidue
             throw new InvalidDataException("its setup is cut short");
 
         var longest = _type == 2 ? longHalf * channels : longHalf;
-        var partitions = Math.Max(0, Math.Min(_end, longest) - Math.Min(_begin, longest)) / _partitionSize;
-        var vectors = _type == 2 ? 1 : channels;
-        _classes = new int[vectors][];
-        for (var i = 0; i < vectors; i++)
-            _classes[i] = new int[partitions + _classbook.Dimensions];
-        _woven = _type == 2 ? new float[longest] : [];
-        _targets = new float[vectors][];
+        Partitions = Math.Max(0, Math.Min(_end, longest) - Math.Min(_begin, longest)) / _partitionSize;
+        Weaves = _type == 2;
     }
+
+    /// <summary>The most partitions that a vector of it can have.</summary>
+    public int Partitions { get; }
+
+    /// <summary>Whether it weaves the channels into one vector.</summary>
+    public bool Weaves { get; }
+
+    /// <summary>Gives it the working space that all the stream's residues share, one decoding at a time.</summary>
+    public void Use(VorbisResidueSpace space) => _space = space;
 
     /// <summary>Decodes the vectors of the named channels, which it clears first; a channel marked to skip stays silent.</summary>
     public void Decode(VorbisBits bits, float[][] vectors, int[] channels, bool[] skip, int count, int half)
     {
         for (var i = 0; i < count; i++)
             Array.Clear(vectors[channels[i]], 0, half);
+        var (targets, woven) = (_space.Targets, _space.Woven);
         if (_type != 2)
         {
-            var targets = 0;
+            var decoded = 0;
             for (var i = 0; i < count; i++)
             {
                 if (!skip[i])
-                    _targets[targets++] = vectors[channels[i]];
+                    targets[decoded++] = vectors[channels[i]];
             }
-            DecodeTargets(bits, targets, half);
+            DecodeTargets(bits, decoded, half);
             return;
         }
         var any = false;
@@ -72,19 +74,20 @@ internal sealed class VorbisResidue
         if (!any)
             return;
         var size = half * count;
-        Array.Clear(_woven, 0, size);
-        _targets[0] = _woven;
+        Array.Clear(woven, 0, size);
+        targets[0] = woven;
         DecodeTargets(bits, 1, size);
         for (var i = 0; i < count; i++)
         {
             var vector = vectors[channels[i]];
             for (var j = 0; j < half; j++)
-                vector[j] = _woven[j * count + i];
+                vector[j] = woven[j * count + i];
         }
     }
 
     private void DecodeTargets(VorbisBits bits, int targets, int size)
     {
+        var classes = _space.Classes;
         var (begin, end) = (Math.Min(_begin, size), Math.Min(_end, size));
         var partitions = Math.Max(0, end - begin) / _partitionSize;
         var perWord = _classbook.Dimensions;
@@ -101,16 +104,19 @@ internal sealed class VorbisResidue
                         var word = _classbook.Decode(bits);
                         if (word < 0)
                             return;
-                        for (var i = perWord - 1; i >= 0; i--)
-                            (_classes[t][partition + i], word) = (word % _classifications, word / _classifications);
+                        for (var i = perWord - 1; i >= 0; i--, word /= _classifications)
+                        {
+                            if (partition + i < partitions)
+                                classes[t][partition + i] = word % _classifications;
+                        }
                     }
                 }
                 for (var i = 0; i < perWord && partition < partitions; i++, partition++)
                 {
                     for (var t = 0; t < targets; t++)
                     {
-                        var book = _books[_classes[t][partition] * 8 + pass];
-                        if (book is not null && !DecodePartition(bits, book, _targets[t], begin + partition * _partitionSize))
+                        var book = _books[classes[t][partition] * 8 + pass];
+                        if (book is not null && !DecodePartition(bits, book, _space.Targets[t], begin + partition * _partitionSize))
                             return;
                     }
                 }

@@ -19,8 +19,10 @@ internal sealed class VorbisSetup
 
         Start(packets, bits, 5);
         Codebooks = new VorbisCodebook[bits.ReadInt(8) + 1];
+        // Shared by all the codebooks, so that a small damaged header cannot ask for gigabytes.
+        var room = VorbisCodebook.Room;
         for (var i = 0; i < Codebooks.Length; i++)
-            Codebooks[i] = new VorbisCodebook(bits);
+            Codebooks[i] = new VorbisCodebook(bits, ref room);
         var times = bits.ReadInt(6) + 1;
         for (var i = 0; i < times; i++)
         {
@@ -31,8 +33,15 @@ internal sealed class VorbisSetup
         for (var i = 0; i < floors.Length; i++)
             floors[i] = new VorbisFloor(bits, Codebooks);
         var residues = new VorbisResidue[bits.ReadInt(6) + 1];
+        var (partitions, weaves) = (0, false);
         for (var i = 0; i < residues.Length; i++)
+        {
             residues[i] = new VorbisResidue(bits, Codebooks, Channels, LongSize / 2);
+            (partitions, weaves) = (Math.Max(partitions, residues[i].Partitions), weaves || residues[i].Weaves);
+        }
+        var space = new VorbisResidueSpace(Channels, partitions, weaves ? Channels * LongSize / 2 : 0);
+        foreach (var residue in residues)
+            residue.Use(space);
         var mappings = new VorbisMapping[bits.ReadInt(6) + 1];
         for (var i = 0; i < mappings.Length; i++)
             mappings[i] = new VorbisMapping(bits, Channels, floors, residues);
