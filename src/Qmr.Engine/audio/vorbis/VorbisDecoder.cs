@@ -12,7 +12,8 @@ internal sealed class VorbisDecoder
     private readonly float[] _shortSlope, _longSlope;
     // Each channel's floor and spectrum, its block of samples, the half of the last block still to be overlapped, and the samples ready.
     private readonly float[][] _floor, _spectrum, _block, _tail, _ready;
-    private readonly bool[] _sounding, _skip;
+    // Which channels have a floor in this packet, and which carry residue, as a coupled partner may make them.
+    private readonly bool[] _hasFloor, _sounding, _skip;
     private readonly int[] _submapChannels;
     private int _lastSize, _readyCount, _readyAt;
     private long _framesLeft;
@@ -32,7 +33,8 @@ internal sealed class VorbisDecoder
         _block = Buffers(longSize);
         _tail = Buffers(longSize / 2);
         _ready = Buffers(longSize / 2);
-        (_sounding, _skip, _submapChannels) = (new bool[Channels], new bool[Channels], new int[Channels]);
+        (_hasFloor, _sounding, _skip) = (new bool[Channels], new bool[Channels], new bool[Channels]);
+        _submapChannels = new int[Channels];
         Rewind();
     }
 
@@ -105,7 +107,7 @@ internal sealed class VorbisDecoder
     private void DecodeSpectra(VorbisMapping mapping, int half)
     {
         for (var channel = 0; channel < Channels; channel++)
-            _sounding[channel] = mapping.Floors[mapping.Submap[channel]].Decode(_bits, _floor[channel], half);
+            _sounding[channel] = _hasFloor[channel] = mapping.Floors[mapping.Submap[channel]].Decode(_bits, _floor[channel], half);
         // A coupled pair carries residue for both channels when either is sounding.
         for (var i = 0; i < mapping.Magnitude.Length; i++)
         {
@@ -127,7 +129,7 @@ internal sealed class VorbisDecoder
         for (var channel = 0; channel < Channels; channel++)
         {
             var (spectrum, floor) = (_spectrum[channel], _floor[channel]);
-            if (!_sounding[channel])
+            if (!_hasFloor[channel])
                 Array.Clear(spectrum, 0, half);
             else
             {
