@@ -36,7 +36,7 @@ public sealed class GameBenchmark : Benchmark
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)StandingFrames;
         var inMix = (sound.AllocatedBytes - mixed) / (double)StandingFrames;
         yield return Figure.AtMost("standing on the sample's map, a frame allocates outside the sound mix", allocated - inMix, 0, "B");
-        yield return Figure.Reported("the mix, on the sound card's own thread in the player, allocates in the music's decoder", inMix, "B a frame");
+        yield return Figure.AtMost("the mix, on the sound card's own thread in the player, allocates in the music's decoder", inMix, 0, "B a frame");
 
         // The stick is held before the bag opens over the map; then it is pushed left and right in turn.
         var stick = Tour.Shown("WndForm_Hud/Stick")!.ScreenCenter();

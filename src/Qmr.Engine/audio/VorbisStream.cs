@@ -1,5 +1,3 @@
-using NVorbis;
-
 namespace Qmr.Engine;
 
 /// <summary>Decodes an Ogg Vorbis file from front to back, a block at a time.</summary>
@@ -8,39 +6,25 @@ internal sealed class VorbisStream(byte[] file)
     /// <summary>Shorter sounds are decoded when they are loaded; longer ones are music, whose samples would fill the memory.</summary>
     private const int LongestDecodedSeconds = 10;
 
-    private VorbisReader? _reader;
+    private VorbisDecoder? _decoder;
 
     public static SoundData Decode(byte[] file)
     {
-        try
-        {
-            using var reader = Open(file);
-            var (rate, channels, frames) = (reader.SampleRate, reader.Channels, reader.TotalSamples);
-            var streamed = new SoundData(rate, channels, frames) { StreamedFile = file };
-            if (frames > (long)rate * LongestDecodedSeconds)
-                return streamed;
+        var decoder = new VorbisDecoder(file);
+        var (rate, channels, frames) = (decoder.SampleRate, decoder.Channels, decoder.Frames);
+        var streamed = new SoundData(rate, channels, frames) { StreamedFile = file };
+        if (frames > (long)rate * LongestDecodedSeconds)
+            return streamed;
 
-            var samples = new float[frames * channels];
-            if (reader.ReadSamples(samples, 0, samples.Length) < samples.Length)
-                throw new InvalidDataException("a part of it is missing");
-            return new SoundData(rate, channels, frames) { Samples = samples };
-        }
-        catch (Exception error) when (error is not InvalidDataException)
-        {
-            // The decoder meets damage with whatever exception comes first.
-            throw new InvalidDataException("it is not a whole Ogg Vorbis file", error);
-        }
+        var samples = new float[frames * channels];
+        if (decoder.Read(samples) < samples.Length)
+            throw new InvalidDataException("a part of it is missing");
+        return new SoundData(rate, channels, frames) { Samples = samples };
     }
 
     /// <summary>Fills the block and returns the number of samples in it: 0 at the end.</summary>
-    public int Read(float[] block) => (_reader ??= Open(file)).ReadSamples(block, 0, block.Length);
+    public int Read(float[] block) => (_decoder ??= new VorbisDecoder(file)).Read(block);
 
-    /// <summary>The decoder seeks inexactly, which would leave a click in a loop, so the next read opens the file anew.</summary>
-    public void Rewind()
-    {
-        _reader?.Dispose();
-        _reader = null;
-    }
-
-    private static VorbisReader Open(byte[] file) => new(new MemoryStream(file, writable: false), closeOnDispose: true);
+    /// <summary>Goes back to the first sample exactly, without opening the file anew, so a loop neither clicks nor allocates.</summary>
+    public void Rewind() => _decoder?.Rewind();
 }
