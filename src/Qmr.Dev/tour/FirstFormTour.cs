@@ -30,7 +30,7 @@ public static class FirstFormTour
             where = ProcessLunchGame.Instance is { } launch && GameProcMgr.Instance?.eCurProcID == EProcID.ProcessLunchGame
                 ? launch.StepName
                 : where;
-            AnswerTheDownloadQuestion();
+            AnswerTheDownloadQuestion(tour);
             var form = FirstForm();
             if (frame % FramesBetweenLooks != 0 && form is null)
                 continue;
@@ -63,13 +63,18 @@ public static class FirstFormTour
             .FirstOrDefault(form => form.IsActiveInScene && !LaunchForms.Contains(form.Name))?.Name;
     }
 
-    /// <summary>The player's consent to the first download.</summary>
-    private static void AnswerTheDownloadQuestion()
+    /// <summary>
+    /// The player's consent to the first download, given as a player gives it: a click on the button that confirms, once the
+    /// pointer would hit it. So a tour that reaches the first form shows that a player could reach it too.
+    /// </summary>
+    private static void AnswerTheDownloadQuestion(Tour tour)
     {
         if (WndForm_LoadingScreen.Instance?.Root_DownLoadCheck is not { IsActiveInScene: true } dialog)
             return;
-        WndForm_LoadingScreen.SendLoadCheckResult((int)Action_Type.Confirm);
-        dialog.Active = false;
+        var confirm = dialog.GetAllInChildren<WndClickMethod>()
+            .Find(button => button._methodName == WndForm_LoadingScreen.DownloadAnswer && button.btnAction == Action_Type.Confirm)?.SceneObject;
+        if (confirm is not null && EventSystem.Current.ObjectAt(confirm.ScreenCenter())?.IsWithin(confirm) == true)
+            tour.Click(confirm.ScreenCenter());
     }
 
     /// <summary>The launch waits for the answer to its closing dialog, after which the game quits.</summary>

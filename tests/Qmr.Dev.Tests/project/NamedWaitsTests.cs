@@ -46,12 +46,10 @@ public sealed class NamedWaitsTests
         run.Click(Tour.Shown("WndForm_Hello/Knock")!);
         run.Step(3);
 
-        // The buttons' click sound, which this game does not have, is named once too.
         Assert.Collection(
             run.Errors.Order(StringComparer.Ordinal),
             error => Assert.Equal("The form WndForm_Hello has no function OnKnock for the clicks on \"WndForm_Hello/Knock\": its table lacks WndForm_Hello.OnKnock.", error),
             error => Assert.Equal("The form template Prefabs/Menus/WndForm_Gone cannot be had: no bundle of the manifest has the name where it is looked for (prefabs/menus/wndform_gone.pkb).", error),
-            error => Assert.StartsWith("The sound \"ClickUp\" is in neither", error),
             error => Assert.Equal("The sound \"knock\" is in neither the built-in Audio/Sounds nor the bundle \"sound\", asked for at Logic/QMRLuaMgr:43.", error));
     }
 }
