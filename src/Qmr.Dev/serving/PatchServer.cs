@@ -3,7 +3,6 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Hosting;
 
 namespace Qmr.Dev;
@@ -30,7 +29,7 @@ public sealed class PatchServer : IDisposable
         if (accounts is not null)
             _server.Map(PackOptions.AccountServicePath, (IApplicationBuilder branch) => branch.Run(accounts));
         if (root is not null)
-            _server.UseStaticFiles(new StaticFileOptions { FileProvider = new PhysicalFileProvider(root), ServeUnknownFileTypes = true });
+            _server.Use(new SiteFiles(root).Serve);
         Task.Run(() => _server.StartAsync()).GetAwaiter().GetResult();
         Url = _server.Urls.Single();
     }
