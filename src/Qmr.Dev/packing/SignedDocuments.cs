@@ -15,21 +15,12 @@ internal static class SignedDocuments
         var hashes = documents
             .Where(document => !document.Name.Contains('/') && document.Name != DocumentList.FileName)
             .ToDictionary(document => document.Name, document => DocumentList.HashOf(DocumentList.TextOf(document.Content)));
-        var name = folder + DocumentList.FileName;
-        var earlier = site.ReadEarlier(name);
-        site.Write(name, earlier is not null && Lists(earlier, hashes, key) ? earlier : new DocumentList(pack, hashes).Write(key));
+        site.WriteSigned(
+            folder + DocumentList.FileName,
+            earlier => Lists(DocumentList.Read(DocumentList.TextOf(earlier), SignedManifest.PublicKeyOf(key)).Documents, hashes),
+            () => new DocumentList(pack, hashes).Write(key));
     }
 
-    private static bool Lists(byte[] file, Dictionary<string, string> hashes, ECDsa key)
-    {
-        try
-        {
-            var earlier = DocumentList.Read(DocumentList.TextOf(file), SignedManifest.PublicKeyOf(key)).Documents;
-            return earlier.Count == hashes.Count && hashes.All(pair => earlier.GetValueOrDefault(pair.Key) == pair.Value);
-        }
-        catch (InvalidDataException)
-        {
-            return false;
-        }
-    }
+    private static bool Lists(IReadOnlyDictionary<string, string> earlier, Dictionary<string, string> hashes) =>
+        earlier.Count == hashes.Count && hashes.All(pair => earlier.GetValueOrDefault(pair.Key) == pair.Value);
 }
