@@ -8,7 +8,7 @@ internal static class ContentEncoding
     /// <summary>What a request that asks for compression offers.</summary>
     public const string Accepted = "gzip, deflate, br";
 
-    /// <summary>More than any server applies. Each layer holds a decoder's state, and nesting them without bound exhausts the stack.</summary>
+    /// <summary>More than any server applies. Each layer holds a decoder's state, and layers without bound exhaust the stack.</summary>
     public const int MostLayers = 3;
 
     /// <summary>The encodings were applied in the order named, so they come off in the reverse one.</summary>

@@ -114,7 +114,7 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
     /// them; plain http only there, where nothing on the way can read or change it.
     /// </summary>
     internal static string? RefusalOf(Uri target, Uri began) =>
-        IsThisMachine(target) && !IsThisMachine(began) ? "which lies on this machine, where a request from another host may not lead"
+        IsThisMachine(target) && !IsThisMachine(began) ? "which lies on this machine, where a request from elsewhere may not lead"
         : target.Scheme is "https" || (target.Scheme is "http" && IsThisMachine(target)) ? null
         : "which is neither https nor http on loopback";
 

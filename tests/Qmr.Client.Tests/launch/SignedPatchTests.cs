@@ -102,6 +102,7 @@ public sealed class SignedPatchTests(PackedSample sample) : IClassFixture<Packed
         Replace("SignedDocuments.txt", _originals[SitePath("SignedDocuments.txt")]);
         Assert.Equal(LaunchEnd.DownloadDialog, Restart());
         Assert.Equal(genuine.Pack, AcceptedPacks.HighestOf($"{Game.Url}/patch/Official/"));
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
     }
 
     [Fact]

@@ -30,7 +30,10 @@ public static class AcceptedPacks
     public static string? Take(string key, long pack, string subject)
     {
         if (pack < PackageNumber)
-            return $"{subject} has the pack number {pack}, lower than {PackageNumber}, that of the pack which made this player's package: it is an older one";
+        {
+            return $"{subject} has the pack number {pack}, lower than {PackageNumber}, that of the pack which made this player's package: " +
+                "it is an older one";
+        }
         var numbers = Read();
         var highest = numbers.GetValueOrDefault(key);
         if (pack < highest)

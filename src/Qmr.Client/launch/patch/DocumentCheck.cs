@@ -38,8 +38,8 @@ public sealed class DocumentCheck : IPending
         try
         {
             var signed = DocumentList.Read(list, BuildSettings.Current[ManifestFile.PublicKeySetting]);
-            var refusal = signed.Folder != _signedFolder
-                ? $"{ListAddress} is the signed list of {DocumentList.Describe(signed.Folder)}, not of {DocumentList.Describe(_signedFolder)}"
+            var refusal = signed.Folder != _signedFolder ? $"{ListAddress} is the signed list of {DocumentList.Describe(signed.Folder)}, " +
+                    $"not of {DocumentList.Describe(_signedFolder)}"
                 : signed.Refusal(_name, text) ?? AcceptedPacks.Take(_folder, signed.Pack, ListAddress);
             return refusal is null ? null : $"{document}: {refusal}";
         }

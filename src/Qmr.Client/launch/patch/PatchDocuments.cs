@@ -24,7 +24,8 @@ public static partial class PatchDocuments
         Load(nameof(LoadServerList), ResourcesPath.PatchServerList, ParsingServerList, VersionState.Error, report);
 
     public static IEnumerator<Wait> LoadBundleSize(Action<VersionState> report) =>
-        Load(nameof(LoadBundleSize), SizeListAddress, ReadSizeList, VersionState.Error, report, SizesOfTheManifest, ResourcesPath.GetAbPath);
+        Load(
+            nameof(LoadBundleSize), SizeListAddress, ReadSizeList, VersionState.Error, report, SizesOfTheManifest, ResourcesPath.GetAbPath);
 
     public static string SizeListAddress => ResourcesPath.PatchHost + ResourcesPath.GetAbPath + "FileSize.txt";
 
