@@ -84,6 +84,10 @@ public sealed class FaultySite
                 response.ContentLength = kept.Length;
                 await wire.WriteAsync(kept, aborted);
                 break;
+            case SiteFault.Layered:
+                response.Headers.ContentEncoding = string.Join(',', Enumerable.Repeat("br", 16_000));
+                await wire.WriteAsync(content, aborted);
+                break;
             case SiteFault.ErrorPage:
                 response.Clear();
                 response.ContentType = "text/html";

@@ -29,4 +29,7 @@ public enum SiteFault
 
     /// <summary>Answers with the copy that it sent first, whatever the query, as a cache that ignores queries does.</summary>
     Cached,
+
+    /// <summary>Says that the file is compressed 16,000 times over, as a hostile host might.</summary>
+    Layered,
 }

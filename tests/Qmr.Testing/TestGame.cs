@@ -131,7 +131,7 @@ public sealed class TestGame : IDisposable
             File.WriteAllText(path, content);
             documents[Path.GetFileName(path)] = DocumentList.HashOf(content);
         }
-        File.WriteAllBytes(listPath, new DocumentList(list.Pack, documents).Write(key));
+        File.WriteAllBytes(listPath, (list with { Documents = documents }).Write(key));
     }
 
     public string UrlOf(string bundle) => $"{Url}/patch/Official/Android/{CdnVersion}/{bundle}";

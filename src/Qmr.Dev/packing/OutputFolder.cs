@@ -24,17 +24,6 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
             Draft(path, draft => File.WriteAllBytes(draft, content), flush: true);
     }
 
-    /// <summary>
-    /// No two signatures are alike, so an earlier signed file that says the same is kept, with its pack number: an upload stays
-    /// small, and a client does not take an unchanged file for a newer one.
-    /// </summary>
-    /// <param name="saysTheSame">Whether the earlier file says what this pack's would. It may throw <see cref="InvalidDataException"/>.</param>
-    public void WriteSigned(string name, Func<byte[], bool> saysTheSame, Func<byte[]> sign)
-    {
-        var earlier = ReadEarlier(name);
-        Write(name, earlier is not null && Says(earlier, saysTheSame) ? earlier : sign());
-    }
-
     public void Copy(SourceFile file)
     {
         var path = Keep(file.Name);
@@ -99,18 +88,6 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
             RemoveEmptyFoldersUpFrom(Path.GetDirectoryName(path)!);
         _drafts.Clear();
         _placed.Clear();
-    }
-
-    private static bool Says(byte[] earlier, Func<byte[], bool> saysTheSame)
-    {
-        try
-        {
-            return saysTheSame(earlier);
-        }
-        catch (InvalidDataException)
-        {
-            return false;
-        }
     }
 
     private static byte[]? Read(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;

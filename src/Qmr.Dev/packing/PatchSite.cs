@@ -11,6 +11,7 @@ internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa 
     private const string Home = "patch/Official/";
     private const string Platform = "Android";
     private const string PlatformFolder = Home + Platform + "/";
+    private const string PlatformBelowHome = Platform + "/";
     private const string AppVersions = "AppVersion.xml";
     private const string DefineVersion = "DefineVersion.xml";
     private const string ServerList = "ServerList.xml";
@@ -32,7 +33,7 @@ internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa 
         SignedManifest.Write(site, PlatformFolder + ManifestName, bundles, key, pack);
         var sizes = SizeList(version, bundles);
         site.Write(PlatformFolder + "FileSize.txt", sizes);
-        SignedDocuments.Write(site, PlatformFolder, [("FileSize.txt", sizes)], key, pack);
+        SignedDocuments.Write(site, Home, PlatformBelowHome, [("FileSize.txt", sizes)], key, pack);
         WriteDocuments(site);
     }
 
@@ -57,7 +58,7 @@ internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa 
             site.Write(Home + name, content);
         var published = documents.Select(pair => (pair.Key, pair.Value))
             .Concat(ownFiles.Select(file => (file.Name, File.ReadAllBytes(file.Path))));
-        SignedDocuments.Write(site, Home, published, key, pack);
+        SignedDocuments.Write(site, Home, "", published, key, pack);
     }
 
     /// <summary>Follows from the content, so a CDN may keep whatever lies in a version's folder for ever.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Enumeration;
 using System.Security.Cryptography;
 using Qmr.Client;
@@ -49,7 +50,7 @@ internal sealed class PlayerPackage
         foreach (var bundle in _carried)
             package.Copy(new(BundleFolder + bundle.Listing.Name, bundle.Path));
         SignedManifest.Write(package, BundleFolder + PatchSite.ManifestName, _carried, key, pack);
-        package.Write($"Data/{BuildSettings.FileName}", Settings(key).ToJson());
+        package.Write($"Data/{BuildSettings.FileName}", Settings(key, pack).ToJson());
     }
 
     private static bool Matches(string pattern, PackedBundle bundle) =>
@@ -63,7 +64,7 @@ internal sealed class PlayerPackage
             package.Copy(file);
     }
 
-    private BuildSettings Settings(ECDsa key)
+    private BuildSettings Settings(ECDsa key, long pack)
     {
         var values = new Dictionary<string, string>(_project.Description.Settings.Values);
         foreach (var (name, value) in _options.Values)
@@ -72,6 +73,8 @@ internal sealed class PlayerPackage
         values[AppInfo.OfficeUrlSetting] = _project.Description.OfficeUrl!;
         values.TryAdd(Desktop.DesktopBridge.AccountServiceSetting, _options.AccountServiceUrl);
         values[ManifestFile.PublicKeySetting] = SignedManifest.PublicKeyOf(key);
+        // The floor of what the package takes from the site, which this same pack has just signed.
+        values[AcceptedPacks.PackageSetting] = pack.ToString(CultureInfo.InvariantCulture);
         var settings = _project.Description.Settings;
         return settings with { Values = values, IsDevelopmentBuild = settings.IsDevelopmentBuild || !_options.IsForPlayers };
     }

@@ -4,23 +4,20 @@ namespace Qmr.Dev;
 
 /// <summary>
 /// Writes the signed list of the documents in one folder of the site, which a client checks each document against before it
-/// reads it. An earlier list of the same documents is kept, with its number.
+/// reads it.
 /// </summary>
 internal static class SignedDocuments
 {
-    /// <param name="folder">The folder's path in the site, with a closing slash.</param>
+    /// <param name="home">The documents' home in the site, with a closing slash.</param>
+    /// <param name="folder">The list's folder below the home, with a closing slash, or empty for the home. The list names it.</param>
     /// <param name="documents">Names below the folder; those in sub-folders are not listed.</param>
-    public static void Write(OutputFolder site, string folder, IEnumerable<(string Name, byte[] Content)> documents, ECDsa key, long pack)
+    /// <param name="pack">The same for every signed file of a pack, so that a client which holds any earlier number takes them all.</param>
+    public static void Write(
+        OutputFolder site, string home, string folder, IEnumerable<(string Name, byte[] Content)> documents, ECDsa key, long pack)
     {
         var hashes = documents
             .Where(document => !document.Name.Contains('/') && document.Name != DocumentList.FileName)
             .ToDictionary(document => document.Name, document => DocumentList.HashOf(DocumentList.TextOf(document.Content)));
-        site.WriteSigned(
-            folder + DocumentList.FileName,
-            earlier => Lists(DocumentList.Read(DocumentList.TextOf(earlier), SignedManifest.PublicKeyOf(key)).Documents, hashes),
-            () => new DocumentList(pack, hashes).Write(key));
+        site.Write(home + folder + DocumentList.FileName, new DocumentList(pack, folder, hashes).Write(key));
     }
-
-    private static bool Lists(IReadOnlyDictionary<string, string> earlier, Dictionary<string, string> hashes) =>
-        earlier.Count == hashes.Count && hashes.All(pair => earlier.GetValueOrDefault(pair.Key) == pair.Value);
 }

@@ -5,10 +5,14 @@ using System.Text.Json;
 namespace Qmr.Engine;
 
 /// <summary>
-/// The signed list that lies beside patch documents: the SHA-256 of each one's text by its file name, and the number of the
-/// pack that wrote it. A line of the signature in base 64 comes first, then the JSON that it signs.
+/// The signed list that lies beside patch documents: the SHA-256 of each one's text by its file name, the folder that it is
+/// for and the number of the pack that wrote it. A line of the signature in base 64 comes first, then the JSON that it signs.
 /// </summary>
-public sealed record DocumentList(long Pack, IReadOnlyDictionary<string, string> Documents)
+/// <param name="Folder">
+/// The folder below the documents' home, with a closing slash, or empty for the home itself. A list served in another
+/// folder's place is refused for that alone, so that its number is never taken for the other's.
+/// </param>
+public sealed record DocumentList(long Pack, string Folder, IReadOnlyDictionary<string, string> Documents)
 {
     /// <summary>Its name in each folder of documents.</summary>
     public const string FileName = "SignedDocuments.txt";
@@ -22,7 +26,7 @@ public sealed record DocumentList(long Pack, IReadOnlyDictionary<string, string>
     public byte[] Write(ECDsa privateKey)
     {
         var content = JsonSerializer.SerializeToUtf8Bytes(
-            new Content(Pack, Documents.OrderBy(pair => pair.Key, StringComparer.Ordinal).ToDictionary()), JsonSerializerOptions.Web);
+            new Content(Pack, Folder, Documents.OrderBy(pair => pair.Key, StringComparer.Ordinal).ToDictionary()), SignedJson.Options);
         return [.. Encoding.ASCII.GetBytes(Convert.ToBase64String(AuthorSignature.Sign(content, privateKey)) + "\n"), .. content];
     }
 
@@ -43,16 +47,22 @@ public sealed record DocumentList(long Pack, IReadOnlyDictionary<string, string>
         }
         var content = Encoding.UTF8.GetBytes(text[(end + 1)..]);
         AuthorSignature.Verify(content, signature, publicKey, "the list of signed documents");
+        Content? read;
         try
         {
-            var read = JsonSerializer.Deserialize<Content>(content, JsonSerializerOptions.Web);
-            if (read is { Pack: > 0, Documents: { } documents })
-                return new(read.Pack, documents);
+            read = JsonSerializer.Deserialize<Content>(content, SignedJson.Options);
         }
-        catch (JsonException)
+        catch (JsonException error)
         {
+            throw new InvalidDataException($"the list of signed documents is malformed: {error.Message}", error);
         }
-        throw new InvalidDataException("the list of signed documents is malformed");
+        return read switch
+        {
+            null or { Pack: <= 0 } => throw new InvalidDataException("the list of signed documents has no pack number"),
+            { Folder: null } => throw new InvalidDataException("the list of signed documents names no folder"),
+            { Folder: { } folder, Documents: { } documents } => new(read.Pack, folder, documents),
+            _ => throw new InvalidDataException("the list of signed documents has no documents"),
+        };
     }
 
     /// <summary>Why the text fetched under this file name is not what the author signed; null when it is.</summary>
@@ -61,5 +71,8 @@ public sealed record DocumentList(long Pack, IReadOnlyDictionary<string, string>
         : hash != HashOf(text) ? $"it is not the document that the game's author signed in {FileName}"
         : null;
 
-    private sealed record Content(long Pack, Dictionary<string, string>? Documents);
+    /// <summary>What the error calls a folder.</summary>
+    public static string Describe(string folder) => folder == "" ? "the documents' home" : $"the folder {folder}";
+
+    private sealed record Content(long Pack, string? Folder, Dictionary<string, string>? Documents);
 }

@@ -59,7 +59,7 @@ public static class ManifestFile
         Content? read;
         try
         {
-            read = JsonSerializer.Deserialize<Content>(content, JsonSerializerOptions.Web);
+            read = JsonSerializer.Deserialize<Content>(content, SignedJson.Options);
         }
         catch (JsonException error)
         {

@@ -8,9 +8,14 @@ internal static class ContentEncoding
     /// <summary>What a request that asks for compression offers.</summary>
     public const string Accepted = "gzip, deflate, br";
 
+    /// <summary>More than any server applies. Each layer holds a decoder's state, and layers without bound exhaust the stack.</summary>
+    public const int MostLayers = 3;
+
     /// <summary>The encodings were applied in the order named, so they come off in the reverse one.</summary>
     public static Stream Decode(Stream body, ICollection<string> encodings)
     {
+        if (encodings.Count > MostLayers)
+            throw new InvalidDataException($"it is encoded {encodings.Count} times over, and no more than {MostLayers} layers are read");
         foreach (var encoding in encodings.Reverse())
         {
             body = encoding.ToLowerInvariant() switch

@@ -87,6 +87,7 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
     /// </summary>
     private async Task<HttpResponseMessage> SendFollowingAsync(Uri uri, CancellationToken stall)
     {
+        var first = uri;
         for (var redirects = 0; ; redirects++)
         {
             using var request = new HttpRequestMessage(Upload is null ? HttpMethod.Get : HttpMethod.Post, uri) { Content = Upload };
@@ -100,12 +101,33 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
             var target = location.IsAbsoluteUri ? location : new Uri(uri, location);
             if (Upload is not null)
                 throw new IOException($"it redirects to {target.AbsoluteUri}, and this request follows no redirect");
-            if (target is not ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true }))
-                throw new IOException($"it redirects to {target.AbsoluteUri}, which is neither https nor http on loopback");
+            if (RefusalOf(target, began: first) is { } refusal)
+                throw new IOException($"it redirects to {target.AbsoluteUri}, {refusal}");
             if (redirects == MostRedirects)
                 throw new IOException($"it redirects more than {MostRedirects} times");
             (uri, Address) = (target, target.AbsoluteUri);
         }
+    }
+
+    /// <summary>
+    /// This machine's own services are reached only by a request that began here, so that no remote site can lead a client to
+    /// them; plain http only there, where nothing on the way can read or change it.
+    /// </summary>
+    internal static string? RefusalOf(Uri target, Uri began) =>
+        IsThisMachine(target) && !IsThisMachine(began) ? "which lies on this machine, where a request from elsewhere may not lead"
+        : target.Scheme is "https" || (target.Scheme is "http" && IsThisMachine(target)) ? null
+        : "which is neither https nor http on loopback";
+
+    /// <summary>A loopback name or address, or the unspecified address, which a connection takes for this machine.</summary>
+    private static bool IsThisMachine(Uri address)
+    {
+        if (address.IsLoopback)
+            return true;
+        if (!IPAddress.TryParse(address.DnsSafeHost, out var ip))
+            return false;
+        if (ip.IsIPv4MappedToIPv6)
+            ip = ip.MapToIPv4();
+        return IPAddress.IsLoopback(ip) || ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any);
     }
 
     private static bool IsRedirect(HttpStatusCode status) => status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found

@@ -2,8 +2,8 @@ namespace Qmr.Client.Tests;
 
 public sealed class BundleHashCheckerTests : ServedBundles
 {
-    private readonly Dictionary<string, int> _downloads = [];
-    private readonly Dictionary<string, int> _loads = [];
+    private readonly Dictionary<string, long> _downloads = [];
+    private readonly Dictionary<string, long> _loads = [];
 
     private static BundleHashChecker Checker => BundleHashChecker.Instance;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
+using System.Text.Json;
 using Qmr.Dev;
 
 namespace Qmr.Client.Tests;
@@ -82,6 +83,62 @@ public sealed class SignedPatchTests(PackedSample sample) : IClassFixture<Packed
         Assert.Contains(Run.Errors, error => error.Contains($"pack number {list.Pack}, lower than {list.Pack + 1}"));
     }
 
+    [Theory]
+    [InlineData("Android/SignedDocuments.txt", "is the signed list of the folder Android/, not of the documents' home")]
+    [InlineData("a number as a string", "$.pack")]
+    public void A_list_refused_leaves_no_number_behind_and_the_genuine_site_starts_at_once(string served, string refusal)
+    {
+        var genuine = ReadList("SignedDocuments.txt");
+        // Numbers higher than the genuine list's, as a later pack's would have.
+        var higher = genuine.Pack + 1;
+        Replace("SignedDocuments.txt", served == "a number as a string"
+            ? SignedText($$"""{"pack":"{{higher}}","folder":"","documents":{{JsonSerializer.Serialize(genuine.Documents)}}}""")
+            : (ReadList(served) with { Pack = higher }).Write(Key()));
+
+        Assert.Equal(LaunchEnd.ErrorDialog, Launch());
+        Assert.Single(Run.Errors, error => error.Contains("/patch/Official/SignedDocuments.txt") && error.Contains(refusal));
+        Assert.Equal(0, AcceptedPacks.HighestOf($"{Game.Url}/patch/Official/"));
+
+        Replace("SignedDocuments.txt", _originals[SitePath("SignedDocuments.txt")]);
+        Assert.Equal(LaunchEnd.DownloadDialog, Restart());
+        Assert.Equal(genuine.Pack, AcceptedPacks.HighestOf($"{Game.Url}/patch/Official/"));
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+    }
+
+    [Fact]
+    public void A_player_without_its_numbers_refuses_a_list_or_a_manifest_older_than_its_package()
+    {
+        var list = ReadList("SignedDocuments.txt");
+        var package = BuildSettings.Read(Game.Folders.Data);
+        Keep(Path.Combine(Game.Folders.Data, BuildSettings.FileName));
+        package.Values[AcceptedPacks.PackageSetting] = $"{list.Pack + 1}";
+        package.Write(Game.Folders.Data);
+        var older = $"has the pack number {list.Pack}, lower than {list.Pack + 1}, that of the pack which made this player's package";
+
+        Assert.Equal(LaunchEnd.ErrorDialog, Launch());
+        Assert.Single(Run.Errors, error => error.Contains($"/patch/Official/SignedDocuments.txt {older}"));
+
+        Replace("SignedDocuments.txt", (list with { Pack = list.Pack + 1 }).Write(Key()));
+        Assert.Equal(LaunchEnd.ErrorDialog, Restart());
+        Assert.Single(Run.Errors, error => error.StartsWith("The bundle manifest cannot be used") && error.Contains(older));
+    }
+
+    [Fact]
+    public void A_signed_bundle_size_above_2_GB_is_offered_at_its_size()
+    {
+        const long huge = 3L << 30;
+        var manifest = ReadManifest();
+        var carried = ManifestFile.Read(File.ReadAllBytes(Path.Combine(Game.Folders.Data, "BundleData/Android")), PublicKey);
+        var downloaded = manifest.Names.First(name => carried.Find(name) is null);
+        Replace("Android/Android", ManifestFile.Write(
+            new(manifest.Bundles.Select(bundle => bundle.Name == downloaded ? bundle with { Size = huge } : bundle), manifest.Pack), Key()));
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        var total = BundleHashChecker.Instance.TotalNeedBundleBytes;
+        Assert.InRange(total, huge, 2 * huge);
+        Assert.Contains($"約 {total >> 20} MB", WndForm_LoadingScreen.Instance!.TXT_ConfirmSize!.Value);
+    }
+
     [Fact]
     public void A_client_that_took_a_newer_manifest_refuses_the_older_one_and_takes_the_newer_again_at_once()
     {
@@ -118,8 +175,18 @@ public sealed class SignedPatchTests(PackedSample sample) : IClassFixture<Packed
     private void Replace(string document, byte[] content)
     {
         var path = SitePath(document);
-        _originals.TryAdd(path, File.ReadAllBytes(path));
+        Keep(path);
         File.WriteAllBytes(path, content);
+    }
+
+    /// <summary>Puts the file back as it is now when the test ends.</summary>
+    private void Keep(string path) => _originals.TryAdd(path, File.ReadAllBytes(path));
+
+    private byte[] SignedText(string json)
+    {
+        using var key = Key();
+        var content = System.Text.Encoding.UTF8.GetBytes(json);
+        return [.. System.Text.Encoding.ASCII.GetBytes(Convert.ToBase64String(AuthorSignature.Sign(content, key)) + "\n"), .. content];
     }
 
     private ECDsa Key()

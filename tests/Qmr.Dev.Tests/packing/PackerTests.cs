@@ -55,33 +55,41 @@ public sealed class PackerTests
     }
 
     [Fact]
-    public void Each_folder_of_documents_has_a_signed_list_of_them_and_a_changed_pack_has_a_higher_number()
+    public void Each_folder_of_documents_has_a_signed_list_of_them_and_every_pack_gives_all_its_signed_files_one_higher_number()
     {
         using var game = SmallGame();
         game.Write("Assets/Site/News.txt", "\uFEFF公告");
         game.Pack();
         var key = BuildSettings.Read(game.Folders.Data)[ManifestFile.PublicKeySetting];
-        BundleManifest Manifest() => ManifestFile.Read(File.ReadAllBytes(Path.Combine(game.Folders.Site, "patch/Official/Android/Android")), key);
-        var first = Manifest().Pack;
+        DocumentList List(string folder) => DocumentList.Read(File.ReadAllText(Path.Combine(game.Folders.Site, folder, DocumentList.FileName)), key);
+        long[] Numbers() =>
+        [
+            ManifestFile.Read(File.ReadAllBytes(Path.Combine(game.Folders.Site, "patch/Official/Android/Android")), key).Pack,
+            ManifestFile.Read(File.ReadAllBytes(Path.Combine(game.Folders.Data, "BundleData/Android")), key).Pack,
+            long.Parse(BuildSettings.Read(game.Folders.Data)[AcceptedPacks.PackageSetting]),
+            List("patch/Official").Pack,
+            List("patch/Official/Android").Pack,
+        ];
 
-        foreach (var (folder, documents) in new[]
+        foreach (var (folder, signedFolder, documents) in new[]
         {
-            ("patch/Official", new[] { "Announcement.txt", "AppVersion.xml", "DefineVersion.xml", "News.txt", "PatchHostList.xml", "ServerList.xml" }),
-            ("patch/Official/Android", ["FileSize.txt"]),
+            ("patch/Official", "", new[] { "Announcement.txt", "AppVersion.xml", "DefineVersion.xml", "News.txt", "PatchHostList.xml", "ServerList.xml" }),
+            ("patch/Official/Android", "Android/", ["FileSize.txt"]),
         })
         {
             var path = Path.Combine(game.Folders.Site, folder);
-            var list = DocumentList.Read(File.ReadAllText(Path.Combine(path, DocumentList.FileName)), key);
+            var list = List(folder);
+            Assert.Equal(signedFolder, list.Folder);
             Assert.Equal(documents, list.Documents.Keys.Order(StringComparer.Ordinal));
             Assert.All(documents, name => Assert.Null(list.Refusal(name, DocumentList.TextOf(File.ReadAllBytes(Path.Combine(path, name))))));
-            Assert.Equal(first, list.Pack);
         }
+        var first = Numbers();
+        Assert.Single(first.Distinct());
 
-        Assert.Equal(first, ManifestFile.Read(File.ReadAllBytes(Path.Combine(game.Folders.Data, "BundleData/Android")), key).Pack);
-
-        game.WriteScript("Logic/Greeting.lua", "return 'hello'");
         game.Pack();
-        Assert.True(Manifest().Pack > first);
+        var second = Numbers();
+        Assert.Single(second.Distinct());
+        Assert.True(second[0] > first[0]);
     }
 
     [Fact]
@@ -108,7 +116,7 @@ public sealed class PackerTests
         Assert.Equal(ManifestFile.ToJson(before), ManifestFile.ToJson(twin.Manifest));
 
         Assert.StartsWith("Packed ", game.Pack().PackLog);
-        Assert.Equal(site, Snapshot(game));
+        Assert.Equal(Unsigned(site), Unsigned(Snapshot(game)));
 
         game.WriteScript("Logic/Greeting.lua", "return 'hello'");
         Assert.DoesNotContain(".pkb", game.Pack().PackLog);
@@ -194,6 +202,10 @@ public sealed class PackerTests
         using var run = game.Pack().Start();
         Assert.InRange(BuiltInResources.Load<Texture>("Logo")!.Pixels.Count(pixel => pixel.A > 128), 1000, 4000);
     }
+
+    /// <summary>Each pack signs its manifest and lists again, with its own number.</summary>
+    private static IEnumerable<string> Unsigned(string[] snapshot) =>
+        snapshot.Where(file => !file.StartsWith("patch/Official/Android/Android ") && !file.Contains(DocumentList.FileName));
 
     private static string[] Snapshot(TestGame game) =>
         [.. GameProject.FilesIn(game.Folders.Site).Select(file => $"{file.Name} {file.Hash()}")];

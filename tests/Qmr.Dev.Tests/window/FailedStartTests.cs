@@ -43,6 +43,7 @@ public sealed class FailedStartTests(FailingSample sample) : IClassFixture<Faili
     [InlineData("ServerList.xml", SiteFault.ServerError, "==== Error, LoadServerListState Error ====")]
     [InlineData("FileSize.txt", SiteFault.Truncated, "==== Error, LoadBundleSizeState Error ====")]
     [InlineData("fx.pkb", SiteFault.ServerError, "==== Error, FX ")]
+    [InlineData("Official/SignedDocuments.txt", SiteFault.Layered, "it is encoded 16000 times over")]
     public void A_failed_start_shows_the_error_dialog_until_the_player_answers_and_then_exits_with_2(
         string ending, SiteFault fault, string logged)
     {

@@ -62,6 +62,8 @@ public sealed class ManifestTests
     [InlineData("""{"pack":1,"bundles":[{"name":"a","hash":"10000000000000000000000000000000","size":1},{"name":"A","hash":"20000000000000000000000000000000","size":1}]}""", "row 2 (\"A\")", "same name")]
     [InlineData("""{"pack":1,"bundles":[null]}""", "row 1", "no name")]
     [InlineData("""{"bundles":[]}""", "", "no pack number")]
+    [InlineData("""{"pack":"99999999999999","bundles":[]}""", "", "$.pack")]
+    [InlineData("""{"pack":1,"bundles":[{"name":"a","hash":"10000000000000000000000000000000","size":"1"}]}""", "", "$.bundles[0].size")]
     [InlineData("""[{"name":"a","hash":"10000000000000000000000000000000","size":1}]""", "", "malformed")]
     public void A_signed_manifest_with_one_bad_row_is_refused_as_a_whole_and_the_error_names_the_row(string json, string row, string fault)
     {
@@ -71,6 +73,25 @@ public sealed class ManifestTests
         var error = Assert.Throws<InvalidDataException>(() => ManifestFile.Read(file, Convert.ToBase64String(author.ExportSubjectPublicKeyInfo())));
         Assert.Contains(row, error.Message);
         Assert.Contains(fault, error.Message);
+    }
+
+    [Theory]
+    [InlineData("""{"pack":5,"folder":"Android/","documents":{"FileSize.txt":"ab"}}""", "")]
+    [InlineData("""{"pack":"5","folder":"","documents":{}}""", "$.pack")]
+    [InlineData("""{"pack":5,"documents":{}}""", "names no folder")]
+    [InlineData("""{"pack":0,"folder":"","documents":{}}""", "no pack number")]
+    [InlineData("""{"pack":5,"folder":""}""", "no documents")]
+    public void A_list_of_signed_documents_names_its_folder_and_its_number_as_a_JSON_number(string json, string fault)
+    {
+        using var author = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var content = System.Text.Encoding.UTF8.GetBytes(json);
+        var text = $"{Convert.ToBase64String(AuthorSignature.Sign(content, author))}\n{json}";
+        var read = () => DocumentList.Read(text, Convert.ToBase64String(author.ExportSubjectPublicKeyInfo()));
+
+        if (fault == "")
+            Assert.Equal((5L, "Android/", "ab"), (read().Pack, read().Folder, read().Documents["FileSize.txt"]));
+        else
+            Assert.Contains(fault, Assert.Throws<InvalidDataException>(read).Message);
     }
 
     [Fact]

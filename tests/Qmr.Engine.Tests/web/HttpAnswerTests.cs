@@ -51,6 +51,21 @@ public sealed class HttpAnswerTests : IDisposable
         Assert.Equal(failed != "", request.Error.StartsWith($"{request.Url}: after a redirect to {failed}: "));
     }
 
+    [Theory]
+    [InlineData("https://cdn.example/a", "https://127.0.0.1:8443/a", "which lies on this machine")]
+    [InlineData("https://cdn.example/a", "http://localhost:8080/a", "which lies on this machine")]
+    [InlineData("https://cdn.example/a", "https://[::1]/a", "which lies on this machine")]
+    [InlineData("https://cdn.example/a", "http://0.0.0.0:8080/a", "which lies on this machine")]
+    [InlineData("https://cdn.example/a", "https://[::ffff:127.0.0.2]/a", "which lies on this machine")]
+    [InlineData("https://cdn.example/a", "http://cdn.example/a", "which is neither https nor http on loopback")]
+    [InlineData("https://cdn.example/a", "https://mirror.example/a", "")]
+    [InlineData("http://127.0.0.1:8081/a", "http://localhost:9000/a", "")]
+    [InlineData("http://localhost:8081/a", "https://cdn.example/a", "")]
+    public void A_redirect_reaches_this_machine_only_from_a_request_that_began_here(string began, string target, string refusal)
+    {
+        Assert.Equal(refusal, Download.RefusalOf(new(target), began: new(began)) is { } said ? said[..refusal.Length] : "");
+    }
+
     [Fact]
     public void A_post_follows_no_redirect_and_sends_nothing_to_its_target()
     {
@@ -67,6 +82,7 @@ public sealed class HttpAnswerTests : IDisposable
     [InlineData("deflate")]
     [InlineData("br")]
     [InlineData("deflate, gzip")]
+    [InlineData("br, deflate, gzip")]
     [InlineData("identity")]
     public void A_compressed_body_is_decoded_whether_or_not_it_was_asked_for(string encoding)
     {
@@ -79,6 +95,8 @@ public sealed class HttpAnswerTests : IDisposable
     [Theory]
     [InlineData("compress", "it is encoded as \"compress\", which cannot be read")]
     [InlineData("gzip", "")]
+    [InlineData("br,br,br,br", "it is encoded 4 times over, and no more than 3 layers are read")]
+    [InlineData("16000 br", "it is encoded 16000 times over")]
     public void A_body_that_cannot_be_decoded_is_unreadable(string encoding, string error)
     {
         var request = Finish(WebRequest.ForText($"{_site.Url}/spoiled?as={encoding}"));
@@ -132,7 +150,8 @@ public sealed class HttpAnswerTests : IDisposable
                 await response.Body.WriteAsync(Encoded(Encoding.UTF8.GetBytes(Text), encoding));
                 break;
             case "/spoiled":
-                response.Headers.ContentEncoding = encoding;
+                response.Headers.ContentEncoding = encoding.Split(' ') is [var count, var layer]
+                    ? string.Join(',', Enumerable.Repeat(layer, int.Parse(count))) : encoding;
                 await response.Body.WriteAsync(Encoding.UTF8.GetBytes(Text));
                 break;
             case "/bomb":

@@ -45,7 +45,7 @@ public sealed partial class WndForm_LoadingScreen
 
     /// <param name="iTextIDLarge">The text for a megabyte or more, which takes the whole megabytes.</param>
     /// <param name="iTextIDLess">The text for less.</param>
-    public void ShowDownloadCheck(float kilobytes, int iTextIDLarge, int iTextIDLess)
+    public void ShowDownloadCheck(long bytes, int iTextIDLarge, int iTextIDLess)
     {
         if (Root_DownLoadCheck is null)
         {
@@ -53,7 +53,7 @@ public sealed partial class WndForm_LoadingScreen
             return;
         }
         Root_DownLoadCheck.Active = true;
-        var megabytes = (int)(kilobytes / 1024);
+        var megabytes = bytes >> 20;
         TXT_ConfirmSize?.Value = megabytes > 0 ? BasicText.Of(iTextIDLarge, megabytes) : BasicText.Of(iTextIDLess);
     }
 

@@ -1,14 +1,19 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Qmr.Client;
 
 /// <summary>
 /// The highest pack numbers that this player has taken, kept in the player's folder: one for the manifest, one for each list
-/// of signed documents. A signed file with a lower number is an older one served again, and is refused.
+/// of signed documents. A signed file with a lower number is an older one served again, and is refused. Nothing is ever
+/// taken below the number of the pack that made the package, so a player without the file still refuses older sites.
 /// </summary>
 public static class AcceptedPacks
 {
     public const string FileName = "accepted-packs.json";
+
+    /// <summary>The build setting that holds the number of the pack that made the package.</summary>
+    public const string PackageSetting = "PackNumber";
 
     /// <summary>The key of the downloaded manifest's number.</summary>
     public const string Manifest = "manifest";
@@ -24,6 +29,11 @@ public static class AcceptedPacks
     /// <returns>Why the file is refused; null when it is taken.</returns>
     public static string? Take(string key, long pack, string subject)
     {
+        if (pack < PackageNumber)
+        {
+            return $"{subject} has the pack number {pack}, lower than {PackageNumber}, that of the pack which made this player's package: " +
+                "it is an older one";
+        }
         var numbers = Read();
         var highest = numbers.GetValueOrDefault(key);
         if (pack < highest)
@@ -35,6 +45,9 @@ public static class AcceptedPacks
         }
         return null;
     }
+
+    private static long PackageNumber =>
+        long.TryParse(BuildSettings.Current[PackageSetting], NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     // A number that cannot be kept only weakens the check at later starts, so the launch goes on; a full disk stops it soon enough.
     private static void Keep(Dictionary<string, long> numbers)

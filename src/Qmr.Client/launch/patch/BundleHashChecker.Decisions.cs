@@ -43,7 +43,7 @@ public sealed partial class BundleHashChecker
     public string[] GetNeedUpdateFileList(string path) => [.. Bundles.GetBundleNames(path).Where(NeedsDownload)];
 
     /// <summary>Sorts the bundles into those to download and those only to load, with their bytes, and adds up the totals.</summary>
-    public void CheckAllNeedDownloadFiles(Dictionary<string, int> needUpdate, Dictionary<string, int> needLoad)
+    public void CheckAllNeedDownloadFiles(Dictionary<string, long> needUpdate, Dictionary<string, long> needLoad)
     {
         _TotalNeedBundleSize = _TotalLoadBundleSize = 0;
         NeedDownloadCount = NeedLoadingCount = 0;
@@ -67,12 +67,12 @@ public sealed partial class BundleHashChecker
 
     /// <param name="bSkipCount">Leaves a bundle that needs no download out of <paramref name="needLoad"/> and its totals.</param>
     /// <returns>The bytes to download for this bundle.</returns>
-    public int CheckSingleNeedDownloadFile(
-        Dictionary<string, int> needUpdate, Dictionary<string, int> needLoad, string fileName, bool bSkipCount)
+    public long CheckSingleNeedDownloadFile(
+        Dictionary<string, long> needUpdate, Dictionary<string, long> needLoad, string fileName, bool bSkipCount)
     {
         // The signed manifest's size, since the size list is not signed.
         var listing = AssetBundleManager.MainBundleManifest?.Find(fileName);
-        var size = (int)(listing?.Size ?? 0);
+        var size = listing?.Size ?? 0;
         if (NeedsDownload(fileName) && IsFetched(listing))
         {
             needUpdate[fileName] = size;

@@ -9,7 +9,7 @@ public sealed partial class BundleHashChecker
     private const int BundleTNumLength = 4;
 
     private readonly Dictionary<string, BundleHash> _CachedBundleHash = [];
-    private readonly Dictionary<string, int> _CachedBundleSize = [];
+    private readonly Dictionary<string, long> _CachedBundleSize = [];
 
     public static BundleHashChecker Instance => field ??= new();
 
@@ -32,7 +32,7 @@ public sealed partial class BundleHashChecker
     }
 
     /// <summary>Replaces the sizes from the bundle-size list, which also names the CDN version.</summary>
-    /// <exception cref="FormatException">A size is no 32-bit integer, or the CDN version is missing or too short.</exception>
+    /// <exception cref="FormatException">A size is no whole number, or the CDN version is missing or too short.</exception>
     public bool ParseBundleSizeFromString(string text)
     {
         _CachedBundleSize.Clear();
@@ -74,15 +74,15 @@ public sealed partial class BundleHashChecker
                 ResourcesPath.bdCreateTime = value;
                 break;
             default:
-                _CachedBundleSize[name] = int.TryParse(value, CultureInfo.InvariantCulture, out var size)
+                _CachedBundleSize[name] = long.TryParse(value, CultureInfo.InvariantCulture, out var size)
                     ? size
-                    : throw new FormatException($"The size '{value}' of {name} is not a 32-bit integer.");
+                    : throw new FormatException($"The size '{value}' of {name} is not a whole number of bytes.");
                 break;
         }
     }
 
     /// <summary>In bytes; 0 for a bundle that the size list lacks.</summary>
-    public int GetBundleSize(string fileName) => _CachedBundleSize.GetValueOrDefault(fileName);
+    public long GetBundleSize(string fileName) => _CachedBundleSize.GetValueOrDefault(fileName);
 
     /// <summary>In whole kilobytes.</summary>
     public float GetBundleSizeinKB(string fileName) => GetBundleSize(fileName) / 1024;

@@ -8,12 +8,13 @@ public sealed class DocumentCheck : IPending
 {
     private readonly string _name;
     private readonly string _folder;
+    private readonly string _signedFolder;
     private readonly WebRequest<string> _list;
 
-    private DocumentCheck(string address)
+    private DocumentCheck(string address, string signedFolder)
     {
         var cut = address.LastIndexOf('/') + 1;
-        (_folder, _name) = (address[..cut], address[cut..]);
+        (_folder, _name, _signedFolder) = (address[..cut], address[cut..], signedFolder);
         _list = WebRequest.ForText(PatchDocuments.Fresh(_folder + DocumentList.FileName)).Send();
     }
 
@@ -22,9 +23,13 @@ public sealed class DocumentCheck : IPending
     private string ListAddress => _folder + DocumentList.FileName;
 
     /// <summary>Starts to fetch the list that lies beside the document at this address.</summary>
-    public static DocumentCheck Fetch(string address) => new(address);
+    /// <param name="signedFolder">The folder that the list must name: empty for the documents' home.</param>
+    public static DocumentCheck Fetch(string address, string signedFolder = "") => new(address, signedFolder);
 
-    /// <summary>Why the document at the address cannot be used, once its list has come; null when it can.</summary>
+    /// <summary>
+    /// Why the document at the address cannot be used, once its list has come; null when it can. The list's number is kept
+    /// only for a document that it vouches for, so an answer that is refused leaves nothing behind.
+    /// </summary>
     public string? Refusal(string text)
     {
         var document = _folder + _name;
@@ -33,7 +38,9 @@ public sealed class DocumentCheck : IPending
         try
         {
             var signed = DocumentList.Read(list, BuildSettings.Current[ManifestFile.PublicKeySetting]);
-            var refusal = AcceptedPacks.Take(_folder, signed.Pack, ListAddress) ?? signed.Refusal(_name, text);
+            var refusal = signed.Folder != _signedFolder ? $"{ListAddress} is the signed list of {DocumentList.Describe(signed.Folder)}, " +
+                    $"not of {DocumentList.Describe(_signedFolder)}"
+                : signed.Refusal(_name, text) ?? AcceptedPacks.Take(_folder, signed.Pack, ListAddress);
             return refusal is null ? null : $"{document}: {refusal}";
         }
         catch (InvalidDataException unreadable)

@@ -24,7 +24,8 @@ public static partial class PatchDocuments
         Load(nameof(LoadServerList), ResourcesPath.PatchServerList, ParsingServerList, VersionState.Error, report);
 
     public static IEnumerator<Wait> LoadBundleSize(Action<VersionState> report) =>
-        Load(nameof(LoadBundleSize), SizeListAddress, ReadSizeList, VersionState.Error, report, SizesOfTheManifest);
+        Load(
+            nameof(LoadBundleSize), SizeListAddress, ReadSizeList, VersionState.Error, report, SizesOfTheManifest, ResourcesPath.GetAbPath);
 
     public static string SizeListAddress => ResourcesPath.PatchHost + ResourcesPath.GetAbPath + "FileSize.txt";
 
@@ -79,11 +80,12 @@ public static partial class PatchDocuments
 
     /// <param name="refusal">The outcome for a document that can be read and that its parser turns down.</param>
     /// <param name="unvouched">What becomes of a document that its signed list does not vouch for. Default: the error dialog.</param>
+    /// <param name="signedFolder">The folder below the documents' home where the document lies.</param>
     private static IEnumerator<Wait> Load(
         string task, string address, Func<string, bool> parse, VersionState refusal, Action<VersionState> report,
-        Func<string, string, VersionState>? unvouched = null)
+        Func<string, string, VersionState>? unvouched = null, string signedFolder = "")
     {
-        var check = DocumentCheck.Fetch(address);
+        var check = DocumentCheck.Fetch(address, signedFolder);
         yield return Wait.For(check);
         var request = WebRequest.ForText(Fresh(address)).Send();
         ZXDebug.Log($"{task} Path-> {request.Url}");

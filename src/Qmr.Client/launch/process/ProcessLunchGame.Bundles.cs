@@ -6,8 +6,8 @@ public sealed partial class ProcessLunchGame
     private readonly BundleStep[] _bundleSteps = BundleStep.InRunOrder();
 
     /// <summary>The bundles still to download, with their bytes.</summary>
-    private readonly Dictionary<string, int> NeedUpdateDatas = [];
-    private readonly Dictionary<string, int> NeedLoadDatas = [];
+    private readonly Dictionary<string, long> NeedUpdateDatas = [];
+    private readonly Dictionary<string, long> NeedLoadDatas = [];
 
     /// <summary>The files that the current step waits for. The first is that of <see cref="CurReq"/>.</summary>
     private Queue<string> WaitReqBundleNames = [];

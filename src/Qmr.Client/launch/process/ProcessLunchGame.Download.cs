@@ -148,7 +148,7 @@ public sealed partial class ProcessLunchGame
             return;
         (bWaitConfirm, iConfirmResult) = (true, 0);
         WndForm_LoadingScreen.Instance?.ShowDownloadCheck(
-            Hashes.TotalNeedBundleSize, BasicText.DownloadMegabytes, BasicText.DownloadLessThanMegabyte);
+            Hashes.TotalNeedBundleBytes, BasicText.DownloadMegabytes, BasicText.DownloadLessThanMegabyte);
     }
 
     private void CompleteDownload()
