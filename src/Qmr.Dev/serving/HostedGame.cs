@@ -25,7 +25,7 @@ public sealed class HostedGame : IDisposable
         Folders.Claim();
         Accounts = new(Path.Combine(serverFolder ?? project.WorkPath("server"), "accounts"));
         _site = new(siteUrl is null ? Folders.Site : null, port, intercept, new AccountService(Accounts, ReportFault).AnswerAsync);
-        Servers = new(Accounts.IsLoggedIn, ReportFault);
+        Servers = new(Accounts.Redeem, ReportFault);
 
         // Servers start before the pack, because their addresses go into the server list and the build settings.
         Options = new(siteUrl ?? _site.Url)
@@ -39,7 +39,7 @@ public sealed class HostedGame : IDisposable
 
     public PackFolders Folders { get; }
 
-    /// <summary>The accounts behind the account service, for the game's servers to check a session against.</summary>
+    /// <summary>The accounts behind the account service, with which the game's servers redeem a login's ticket.</summary>
     public AccountBook Accounts { get; }
 
     /// <summary>The login and map servers.</summary>

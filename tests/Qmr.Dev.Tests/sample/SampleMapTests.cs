@@ -95,7 +95,7 @@ public sealed class SampleMapTests : IDisposable
     private Bot Join()
     {
         var (account, _, token) = _game.Accounts.CreateGuest();
-        return Bot.Join(_game.Servers.Login, account, token, World, Other);
+        return Bot.Join(_game.Servers.Login, account, _game.Accounts.IssueTicket(account, token), World, Other);
     }
 
     private static string Lua(string code) =>
