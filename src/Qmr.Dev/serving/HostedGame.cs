@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.Http;
-using Qmr.Desktop;
 using Qmr.SampleServer;
 
 namespace Qmr.Dev;
@@ -31,7 +30,7 @@ public sealed class HostedGame : IDisposable
         Options = new(siteUrl ?? _site.Url)
         {
             LoginServer = Servers.Login,
-            Values = new Dictionary<string, string> { [DesktopBridge.AccountServiceSetting] = _site.Url + PackOptions.AccountServicePath },
+            AccountServiceUrl = _site.Url + PackOptions.AccountServicePath,
         };
     }
 
