@@ -57,14 +57,7 @@ internal sealed class AccountClient : Component
             SdkReply.Error.Send("41004", "4");
             return;
         }
-        // Read when the job starts, after any login before it.
-        var request = new JsonObject { ["password"] = password };
-        Enqueue(InSession("password", request, ["playerId"], before: () => request["currentPassword"] = current ?? Login.Password, onSuccess: _ =>
-        {
-            Login = new(Login.PlayerId, password, Login.Token);
-            SdkReply.PasswordChanged.Send("0");
-            SdkReply.Success.Send(Login.PlayerId);
-        }));
+        Enqueue(ChangingPassword(password, current));
     }
 
     /// <summary>Only a failure has a reply: the SDK's success reply would be taken for a login.</summary>
@@ -120,9 +113,23 @@ internal sealed class AccountClient : Component
             yield return wait;
     }
 
-    /// <param name="before">Completes the request once the job's turn has come.</param>
+    private IEnumerable<Wait> ChangingPassword(string password, string? current)
+    {
+        // The kept password is read when the job's turn comes, after any login queued before it.
+        var request = new JsonObject { ["password"] = password, ["currentPassword"] = current ?? Login.Password };
+        foreach (var wait in InSession("password", request, ["playerId"], _ =>
+        {
+            Login = new(Login.PlayerId, password, Login.Token);
+            SdkReply.PasswordChanged.Send("0");
+            SdkReply.Success.Send(Login.PlayerId);
+        }))
+        {
+            yield return wait;
+        }
+    }
+
     private IEnumerable<Wait> InSession(
-        string operation, JsonObject request, string[] fields, Action<AccountCall> onSuccess, Action? onFailure = null, Action? before = null)
+        string operation, JsonObject request, string[] fields, Action<AccountCall> onSuccess, Action? onFailure = null)
     {
         if (Login.Token == "")
         {
@@ -130,7 +137,6 @@ internal sealed class AccountClient : Component
             onFailure?.Invoke();
             yield break;
         }
-        before?.Invoke();
         foreach (var wait in Finishing(CallInSession(operation, request), fields, onSuccess, onFailure))
             yield return wait;
     }
