@@ -16,13 +16,19 @@ public sealed class TestGame : IDisposable
     /// <summary>The maker's page of a test game whose project.json names none.</summary>
     public const string OfficePage = "https://maker.example/";
 
+    /// <summary>The account service of a test game whose project.json names none. Its packs go to the one on loopback instead.</summary>
+    public const string AccountService = "https://accounts.maker.example/";
+
     /// <summary>A part of a game, which the packer does not check for what the client needs to start it.</summary>
-    /// <param name="projectJson">The content of project.json, to which <see cref="OfficePage"/> is added unless it names one.</param>
+    /// <param name="projectJson">
+    /// The content of project.json, to which <see cref="OfficePage"/> and <see cref="AccountService"/> are added unless it names them.
+    /// </param>
     public TestGame(string projectJson = "{}")
     {
         _root = Folder.PathOf("Project");
         var project = JsonNode.Parse(projectJson)!.AsObject();
         project.TryAdd("officeUrl", OfficePage);
+        project.TryAdd("accountServiceUrl", AccountService);
         Write("project.json", project.ToJsonString());
         IsPartOfGame = true;
     }

@@ -15,7 +15,10 @@ public sealed class AccountBook(string folder, TimeProvider? time = null)
 
     public static readonly TimeSpan LockTime = TimeSpan.FromMinutes(1), SessionTime = TimeSpan.FromDays(30);
 
-    private const int MostSessions = 8, LongestNickname = 32;
+    /// <summary>Long enough for the client to reach a game server after its login, and no longer.</summary>
+    public static readonly TimeSpan TicketTime = TimeSpan.FromMinutes(2);
+
+    private const int MostSessions = 8, MostTickets = 4, LongestNickname = 32;
 
     // Without the characters that are mistaken for each other: the player copies the password from the screen.
     private const string PasswordCharacters = "abcdefghijkmnpqrstuvwxyzABCDEFGHJKLMNPQRSTUVWXYZ23456789";
@@ -26,8 +29,37 @@ public sealed class AccountBook(string folder, TimeProvider? time = null)
 
     private DateTimeOffset Now => (time ?? TimeProvider.System).GetUtcNow();
 
-    /// <summary>What a game server asks before it lets a player in.</summary>
+    /// <summary>Whether the token is one of the account's live sessions.</summary>
     public bool IsLoggedIn(string playerId, string token) => SessionOf(Find(playerId), token)?.Expiry > Now;
+
+    /// <summary>
+    /// What the client hands a game server in place of its token, which stays between the client and this book: the frames to a game
+    /// server can be read on the way.
+    /// </summary>
+    public string IssueTicket(string playerId, string token)
+    {
+        using (TakeTurn())
+        {
+            var (account, session) = Admit(playerId, token);
+            var ticket = RandomNumberGenerator.GetHexString(64, lowercase: true);
+            var open = account.Tickets.Where(held => held.Expiry > Now).TakeLast(MostTickets - 1);
+            Save(account with { Tickets = [.. open, new(HashOf(ticket), session.TokenHash, Now + TicketTime)] });
+            return ticket;
+        }
+    }
+
+    /// <summary>What a game server asks before it lets a player in. A ticket admits once, while it and its session live.</summary>
+    public bool Redeem(string playerId, string ticket)
+    {
+        using (TakeTurn())
+        {
+            var account = Find(playerId);
+            if (account?.Tickets.FirstOrDefault(held => held.TicketHash == HashOf(ticket)) is not { } held)
+                return false;
+            Save(account with { Tickets = [.. account.Tickets.Except([held])] });
+            return held.Expiry > Now && account.Sessions.Any(session => session.TokenHash == held.SessionHash && session.Expiry > Now);
+        }
+    }
 
     public (string PlayerId, string Password, string Token) CreateGuest()
     {
@@ -50,25 +82,25 @@ public sealed class AccountBook(string folder, TimeProvider? time = null)
             throw AccountRefusal.BadFormat;
         using (TakeTurn())
         {
-            var account = Find(playerId) ?? throw AccountRefusal.NoSuchAccount;
-            if (account.LockedUntil > Now)
-                throw AccountRefusal.Locked;
-            if (account.Password.Matches(password))
-                return BeginSession(account with { WrongTries = 0 });
-
-            var tries = account.WrongTries + 1;
-            Save(tries < TriesBeforeLock ? account with { WrongTries = tries } : account with { WrongTries = 0, LockedUntil = Now + LockTime });
-            throw AccountRefusal.WrongPassword;
+            return BeginSession(Prove(Find(playerId) ?? throw AccountRefusal.NoSuchAccount, password));
         }
     }
 
     public void LogOut(string playerId, string token) =>
         Change(playerId, token, (account, session) => account with { Sessions = [.. account.Sessions.Except([session])] });
 
-    /// <summary>Ends the account's other sessions, which whoever knew the old password may have begun.</summary>
-    public void ChangePassword(string playerId, string token, string password) =>
+    /// <summary>
+    /// Needs the current password as well as the session, whose token may have been read where the password was not. Ends the
+    /// account's other sessions, which whoever knew the old password may have begun. A wrong current password counts as a wrong login.
+    /// </summary>
+    public void ChangePassword(string playerId, string token, string current, string password) =>
         Change(playerId, token, (account, session) => IsPassword(password)
-            ? account with { Password = PasswordHash.Of(password), Sessions = [session] }
+            ? Prove(account, current) with
+            {
+                Password = PasswordHash.Of(password),
+                Sessions = [session],
+                Tickets = [.. account.Tickets.Where(held => held.SessionHash == session.TokenHash)],
+            }
             : throw AccountRefusal.BadFormat);
 
     public void SetNickname(string playerId, string token, string nickname) =>
@@ -92,6 +124,19 @@ public sealed class AccountBook(string folder, TimeProvider? time = null)
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
         Save(account with { Sessions = [.. account.Sessions.TakeLast(MostSessions - 1), new(HashOf(token), Now + SessionTime)] });
         return token;
+    }
+
+    /// <returns>The account, its wrong tries forgotten. A wrong password is counted and saved, and enough of them lock the account.</returns>
+    private Account Prove(Account account, string password)
+    {
+        if (account.LockedUntil > Now)
+            throw AccountRefusal.Locked;
+        if (account.Password.Matches(password))
+            return account with { WrongTries = 0 };
+
+        var tries = account.WrongTries + 1;
+        Save(tries < TriesBeforeLock ? account with { WrongTries = tries } : account with { WrongTries = 0, LockedUntil = Now + LockTime });
+        throw AccountRefusal.WrongPassword;
     }
 
     private (Account Account, Session Session) Admit(string playerId, string token)

@@ -69,13 +69,14 @@ public sealed class AccountService(AccountBook accounts, Action<Exception> onFau
         {
             case "/guest":
                 (playerId, password, token) = accounts.CreateGuest();
-                return new { playerId, password, token };
+                return new { playerId, password, token, ticket = accounts.IssueTicket(playerId, token) };
             case "/login":
-                return new { playerId, token = accounts.LogIn(playerId, password) };
+                token = accounts.LogIn(playerId, password);
+                return new { playerId, token, ticket = accounts.IssueTicket(playerId, token) };
             case "/player":
                 return new { playerId, nickname = accounts.NicknameOf(playerId, token), platform = "guest" };
             case "/password":
-                accounts.ChangePassword(playerId, token, password);
+                accounts.ChangePassword(playerId, token, request.CurrentPassword ?? "", password);
                 return new { playerId };
             case "/nickname":
                 accounts.SetNickname(playerId, token, request.Nickname ?? "");
@@ -88,5 +89,6 @@ public sealed class AccountService(AccountBook accounts, Action<Exception> onFau
         }
     }
 
-    private sealed record Request(string? PlayerId = null, string? Password = null, string? Token = null, string? Nickname = null);
+    private sealed record Request(
+        string? PlayerId = null, string? Password = null, string? Token = null, string? Nickname = null, string? CurrentPassword = null);
 }

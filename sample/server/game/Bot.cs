@@ -17,20 +17,21 @@ public sealed class Bot : IDisposable
         _connection = new(socket);
     }
 
-    /// <summary>Logs in, follows the hand-over and enters the map.</summary>
-    public static Bot Join(IPEndPoint loginServer, string account, string token, uint world, string name)
+    /// <summary>Logs in with the account service's ticket, follows the hand-over and enters the map.</summary>
+    public static Bot Join(IPEndPoint loginServer, string account, string loginTicket, uint world, string name)
     {
-        var (map, ticket) = LogIn(loginServer, account, token, world, name);
+        var (map, ticket) = LogIn(loginServer, account, loginTicket, world, name);
         var bot = new Bot(map);
         bot.Send(new BodyWriter(Protocol.Enter).Text(ticket));
         bot.Expect(Protocol.Entered);
         return bot;
     }
 
-    public static (IPEndPoint Map, string Ticket) LogIn(IPEndPoint loginServer, string account, string token, uint world, string name)
+    /// <returns>The map server and its ticket.</returns>
+    public static (IPEndPoint Map, string Ticket) LogIn(IPEndPoint loginServer, string account, string loginTicket, uint world, string name)
     {
         using var bot = new Bot(loginServer);
-        bot.Send(new BodyWriter(Protocol.Login).Text(account).Text(token).UInt32(world).Text(name));
+        bot.Send(new BodyWriter(Protocol.Login).Text(account).Text(loginTicket).UInt32(world).Text(name));
         var answer = bot.Expect(Protocol.HandOver);
         return (new(IPAddress.Parse(answer.Text()), answer.UInt16()), answer.Text());
     }

@@ -10,13 +10,13 @@ public sealed class GameServers : IDisposable
     private readonly MessageServer _login;
     private MessageServer? _map;
 
-    /// <param name="isLoggedIn">Whether an account has a session with this token.</param>
+    /// <param name="redeem">Whether the account service admits an account with this ticket, as <see cref="AccountBook.Redeem"/>.</param>
     /// <param name="onFault">Hears why a client was dropped.</param>
-    public GameServers(Func<string, string, bool> isLoggedIn, Action<Exception> onFault, TimeProvider? time = null)
+    public GameServers(Func<string, string, bool> redeem, Action<Exception> onFault, TimeProvider? time = null)
     {
         (_tickets, _onFault) = (new(time ?? TimeProvider.System), onFault);
         StartMap();
-        _login = new(new LoginServer(isLoggedIn, _tickets, () => Map.Port).ServeAsync, onFault);
+        _login = new(new LoginServer(redeem, _tickets, () => Map.Port).ServeAsync, onFault);
     }
 
     public IPEndPoint Login => new(IPAddress.Loopback, _login.Port);

@@ -14,9 +14,8 @@ internal sealed class AccountCall : IPending
     public AccountCall(string serviceUrl, string operation, JsonObject request)
     {
         _operation = operation;
-        // Requests carry passwords, which must not cross a network in the clear.
-        if (!Uri.TryCreate(serviceUrl, UriKind.Absolute, out var uri) || uri is not ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true }))
-            _unsent = Unreachable($"The account service's address must be https, or http on loopback, not \"{serviceUrl}\".");
+        if (AccountServiceAddress.RefusalOf(serviceUrl) is { } refusal)
+            _unsent = Unreachable($"The account service's address {refusal}.");
         else if (!Reachability.HasNetworkFor(serviceUrl))
             _unsent = ["2", "-1", "There is no network.", operation];
         else

@@ -37,25 +37,27 @@ internal sealed class AccountClient : Component
     /// <summary>The last login created its account.</summary>
     public bool IsNewAccount { get; private set; }
 
+    /// <summary>
+    /// What the scripts hand a game server for the last login: it admits once and not for long. The token stays here, since the
+    /// game's frames can be read on the way. Empty until the run's first login.
+    /// </summary>
+    public string Ticket { get; private set; } = "";
+
     public void LogInOrCreateGuest() => Enqueue(LoggingInAsStored(orCreatesGuest: true));
 
     public void LogInAsStored() => Enqueue(LoggingInAsStored(orCreatesGuest: false));
 
     public void LogIn(string playerId, string password) => Enqueue(LoggingIn(playerId, password));
 
-    public void ChangePassword(string password, string confirmation)
+    /// <param name="current">What the player gave as the current password; without it, the one that this device keeps.</param>
+    public void ChangePassword(string password, string confirmation, string? current = null)
     {
         if (password != confirmation)
         {
             SdkReply.Error.Send("41004", "4");
             return;
         }
-        Enqueue(InSession("password", new() { ["password"] = password }, ["playerId"], _ =>
-        {
-            Login = new(Login.PlayerId, password, Login.Token);
-            SdkReply.PasswordChanged.Send("0");
-            SdkReply.Success.Send(Login.PlayerId);
-        }));
+        Enqueue(ChangingPassword(password, current));
     }
 
     /// <summary>Only a failure has a reply: the SDK's success reply would be taken for a login.</summary>
@@ -70,7 +72,7 @@ internal sealed class AccountClient : Component
     {
         if (Login.Token != "")
             _ = CallInSession("logout", []);
-        (Login, IsNewAccount) = (StoredLogin.None, false);
+        (Login, IsNewAccount, Ticket) = (StoredLogin.None, false, "");
         SdkReply.LoginCleared.Send();
     }
 
@@ -102,13 +104,28 @@ internal sealed class AccountClient : Component
     }
 
     private IEnumerable<Wait> CreatingGuest() => Finishing(
-        new(ServiceUrl, "guest", []), ["playerId", "password", "token"], call => Begin(call, call["password"], isNew: true));
+        new(ServiceUrl, "guest", []), ["playerId", "password", "token", "ticket"], call => Begin(call, call["password"], isNew: true));
 
     private IEnumerable<Wait> LoggingIn(string playerId, string password)
     {
         var call = new AccountCall(ServiceUrl, "login", new() { ["playerId"] = playerId, ["password"] = password });
-        foreach (var wait in Finishing(call, ["playerId", "token"], _ => Begin(call, password, isNew: false)))
+        foreach (var wait in Finishing(call, ["playerId", "token", "ticket"], _ => Begin(call, password, isNew: false)))
             yield return wait;
+    }
+
+    private IEnumerable<Wait> ChangingPassword(string password, string? current)
+    {
+        // The kept password is read when the job's turn comes, after any login queued before it.
+        var request = new JsonObject { ["password"] = password, ["currentPassword"] = current ?? Login.Password };
+        foreach (var wait in InSession("password", request, ["playerId"], _ =>
+        {
+            Login = new(Login.PlayerId, password, Login.Token);
+            SdkReply.PasswordChanged.Send("0");
+            SdkReply.Success.Send(Login.PlayerId);
+        }))
+        {
+            yield return wait;
+        }
     }
 
     private IEnumerable<Wait> InSession(
@@ -140,7 +157,7 @@ internal sealed class AccountClient : Component
         }
         else if (call.Refusal is ["16" or "17", ..])
         {
-            Login = new(login.PlayerId, login.Password, token: "");
+            (Login, Ticket) = (new(login.PlayerId, login.Password, token: ""), "");
         }
         onFailure?.Invoke();
     }
@@ -168,8 +185,8 @@ internal sealed class AccountClient : Component
 
     private void Begin(AccountCall call, string password, bool isNew)
     {
-        (Login, IsNewAccount) = (new(call["playerId"], password, call["token"]), isNew);
-        // Not the token, which a script would give away by logging its replies.
+        (Login, IsNewAccount, Ticket) = (new(call["playerId"], password, call["token"]), isNew, call["ticket"]);
+        // Not the ticket, which a script would give away by logging its replies.
         SdkReply.Success.Send(Login.PlayerId);
     }
 }

@@ -35,7 +35,8 @@ public sealed partial class DesktopBridge
         .Gives("IsNewAccount", _ => Account.IsNewAccount)
         .Gives("GetPlayerID", _ => Account.Login.PlayerId)
         .Gives("GetOneClickPassword", _ => Account.Login.Password)
-        .Gives("GetLoginSession GetAccessToken GetPassKey", _ => Account.Login.Token)
+        // The scripts send these to game servers, so they get the login's ticket and never the token.
+        .Gives("GetLoginSession GetAccessToken GetPassKey", _ => Account.Ticket)
         .Gives("GetDeviceID", _ => DeviceId())
         .Gives("GetServiceURL", _ => Account.ServiceUrl)
         .Does("SetServiceURL", call => Account.ServiceUrl = call[0])
@@ -51,7 +52,8 @@ public sealed partial class DesktopBridge
         .Lacks("UnBindGooglePlay UnBindFacebook", RefuseAsUnavailable);
 
     private NativeClass MainPlatform() => new NativeClass(Platforms + "TarnPlatform")
-        .Does("ModifyTarnPassword", call => Account.ChangePassword(call[0], call[1]))
+        // The account panel adds the current password that the player gave.
+        .Does("ModifyTarnPassword", call => Account.ChangePassword(call[0], call[1], call.Count > 2 ? call[2] : null))
         .Does("AdditionalTarnProtocol", AnswerProtocol)
         .Does("OpenURL OpenURLwithFullScreen", call => Application.OpenWebPage(call[0]))
         .Does("SetValue_SystemSetting", call => Preferences.SetString(SystemSettingPrefix + call[0], call[1]))

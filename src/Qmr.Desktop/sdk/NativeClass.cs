@@ -55,6 +55,8 @@ internal sealed class NativeClass : INativeObject
     {
         public string this[int index] => values[index] as string ?? "";
 
+        public int Count => values.Length;
+
         public bool LastIsTrue => values is [.., true];
 
         public int Number(int index) => (int)values[index]!;

@@ -6,7 +6,7 @@ namespace Qmr.Dev;
 /// <param name="PatchUrl">The address of the site's document root.</param>
 public sealed record PackOptions(string PatchUrl)
 {
-    /// <summary>Below the site, so that a package which was made for a site reaches the accounts of whoever serves it.</summary>
+    /// <summary>Where the sample's account service answers below the loopback site that serves it.</summary>
     public const string AccountServicePath = "/accounts";
 
     public string PatchUrl { get; } =
@@ -14,8 +14,8 @@ public sealed record PackOptions(string PatchUrl)
             ? PatchUrl.TrimEnd('/')
             : throw new ToolException($"The patch URL must be an http or https address without a query, not \"{PatchUrl}\".");
 
-    /// <summary>Where the account service is, unless the build settings name another place.</summary>
-    public string AccountServiceUrl => PatchUrl + AccountServicePath;
+    /// <summary>The account service that the package logs in to, in place of the one that project.json names.</summary>
+    public string? AccountServiceUrl { get; init; }
 
     /// <summary>The project is a part of a game, as a test's may be: the pack does not check that the client could start it.</summary>
     public bool IsPartOfGame { get; init; }

@@ -14,6 +14,7 @@ internal sealed class PlayerPackage
     private readonly PackOptions _options;
     private readonly SourceFile[] _builtIn;
     private readonly PackedBundle[] _carried;
+    private readonly string _accountService;
 
     /// <summary>Checks what project.json says of the package.</summary>
     public PlayerPackage(GameProject project, PackOptions options, SourceFile[] builtIn, PackedBundle[] bundles)
@@ -31,6 +32,12 @@ internal sealed class PlayerPackage
             throw new ToolException($"{project.FilePath}: officeUrl is missing: the maker's web page, which the update dialog opens.");
         if (UpdatePage.RefusalOf(page) is { } refusal)
             throw new ToolException($"{project.FilePath}: officeUrl {refusal}, so the client would not open it.");
+
+        if ((options.AccountServiceUrl ?? project.Description.AccountServiceUrl) is not { } accounts)
+            throw new ToolException($"{project.FilePath}: accountServiceUrl is missing: the address of the account service, where players log in.");
+        if (Desktop.AccountServiceAddress.RefusalOf(accounts) is { } unsafeAddress)
+            throw new ToolException($"{project.FilePath}: accountServiceUrl {unsafeAddress}, so the client would not log in there.");
+        _accountService = accounts;
     }
 
     /// <summary>Fills an empty folder.</summary>
@@ -71,7 +78,7 @@ internal sealed class PlayerPackage
             values[name] = value;
         values[ResourcesPath.ContentHostSetting] = _options.PatchUrl;
         values[AppInfo.OfficeUrlSetting] = _project.Description.OfficeUrl!;
-        values.TryAdd(Desktop.DesktopBridge.AccountServiceSetting, _options.AccountServiceUrl);
+        values[Desktop.DesktopBridge.AccountServiceSetting] = _accountService;
         values[ManifestFile.PublicKeySetting] = SignedManifest.PublicKeyOf(key);
         // The floor of what the package takes from the site, which this same pack has just signed.
         values[AcceptedPacks.PackageSetting] = pack.ToString(CultureInfo.InvariantCulture);

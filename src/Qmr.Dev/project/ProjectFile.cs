@@ -33,6 +33,12 @@ public sealed record ProjectFile
     /// <summary>The maker's web page, which the update dialog opens: https, or http on this machine. A pack needs it.</summary>
     public string? OfficeUrl { get; init; }
 
+    /// <summary>
+    /// Where the client logs in: https, or http on loopback. A pack needs it; serve puts its own stand-in in its place. Never derived
+    /// from the patch address, since whoever serves the patch site, as a CDN, would then read the passwords.
+    /// </summary>
+    public string? AccountServiceUrl { get; init; }
+
     /// <summary>The data-version tag that the scripts can read.</summary>
     public string DataVersion { get; init; } = "1";
 

@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.Http;
-using Qmr.Desktop;
 using Qmr.SampleServer;
 
 namespace Qmr.Dev;
@@ -25,13 +24,13 @@ public sealed class HostedGame : IDisposable
         Folders.Claim();
         Accounts = new(Path.Combine(serverFolder ?? project.WorkPath("server"), "accounts"));
         _site = new(siteUrl is null ? Folders.Site : null, port, intercept, new AccountService(Accounts, ReportFault).AnswerAsync);
-        Servers = new(Accounts.IsLoggedIn, ReportFault);
+        Servers = new(Accounts.Redeem, ReportFault);
 
         // Servers start before the pack, because their addresses go into the server list and the build settings.
         Options = new(siteUrl ?? _site.Url)
         {
             LoginServer = Servers.Login,
-            Values = new Dictionary<string, string> { [DesktopBridge.AccountServiceSetting] = _site.Url + PackOptions.AccountServicePath },
+            AccountServiceUrl = _site.Url + PackOptions.AccountServicePath,
         };
     }
 
@@ -39,7 +38,7 @@ public sealed class HostedGame : IDisposable
 
     public PackFolders Folders { get; }
 
-    /// <summary>The accounts behind the account service, for the game's servers to check a session against.</summary>
+    /// <summary>The accounts behind the account service, with which the game's servers redeem a login's ticket.</summary>
     public AccountBook Accounts { get; }
 
     /// <summary>The login and map servers.</summary>

@@ -68,7 +68,8 @@ public static partial class SampleTour
                 new("other-player", tour =>
                 {
                     var (account, _, token) = tour.Game.Accounts.CreateGuest();
-                    companion = Bot.Join(tour.Game.Servers.Login, account, token, World, CompanionName);
+                    var ticket = tour.Game.Accounts.IssueTicket(account, token);
+                    companion = Bot.Join(tour.Game.Servers.Login, account, ticket, World, CompanionName);
                     // Seen while still on the way.
                     companion.Walk(new(1184, 1150), new(1184, 760));
                     tour.WaitForText($"{Tags}", CompanionName);

@@ -37,7 +37,8 @@ internal sealed class ServeVerb() : Verb(
             ? $"Serving {game.Options.PatchUrl} until Ctrl+C."
             : $"Serving the game's servers for {siteUrl} until Ctrl+C.");
         log.WriteLine(keep is null
-            ? $"To make a client for it: ./run.sh pack --out DIR --patch-url {game.Options.PatchUrl}"
+            // A package of pack logs in where project.json says, which is not here.
+            ? "To make a client for these servers, serve with --out DIR."
             : $"Start a client with {Path.Combine(game.Folders.Package, "Qmr")}");
         stop.Wait();
         return 0;

@@ -29,32 +29,64 @@ public sealed class AccountBookTests : IDisposable
 
         _time.Now += AccountBook.SessionTime;
         Assert.False(Book.IsLoggedIn(guest.PlayerId, guest.Token));
-        Assert.Equal(["16"], Refusal(() => Book.ChangePassword(guest.PlayerId, guest.Token, "abc123")));
+        Assert.Equal(["16"], Refusal(() => Book.ChangePassword(guest.PlayerId, guest.Token, guest.Password, "abc123")));
     }
 
     [Fact]
-    public void A_new_password_ends_the_old_one_and_the_other_sessions()
+    public void A_ticket_admits_its_account_once_while_it_and_its_session_live_and_is_no_token()
+    {
+        var (id, _, token) = Book.CreateGuest();
+        var (other, _, _) = Book.CreateGuest();
+        var ticket = Book.IssueTicket(id, token);
+        Assert.DoesNotContain(ticket, File.ReadAllText(_folder.PathOf($"accounts/{id}.json")));
+        Assert.False(Book.IsLoggedIn(id, ticket));
+        Assert.Equal(["17"], Refusal(() => Book.ChangePassword(id, ticket, "", "abc123")));
+        Assert.Equal(["17"], Refusal(() => Book.IssueTicket(id, ticket)));
+
+        Assert.Equal((false, false, true, false), (Book.Redeem(other, ticket), Book.Redeem(id, ""), Book.Redeem(id, ticket), Book.Redeem(id, ticket)));
+
+        var late = Book.IssueTicket(id, token);
+        _time.Now += AccountBook.TicketTime + TimeSpan.FromSeconds(1);
+        Assert.False(Book.Redeem(id, late));
+
+        var orphan = Book.IssueTicket(id, token);
+        Book.LogOut(id, token);
+        Assert.False(Book.Redeem(id, orphan));
+    }
+
+    [Fact]
+    public void A_new_password_needs_the_current_one_and_ends_the_other_sessions_and_their_tickets()
     {
         var (id, password, first) = Book.CreateGuest();
         var second = Book.LogIn(id, password);
-        Assert.Equal(["17"], Refusal(() => Book.ChangePassword(id, "forged", "abc123")));
-        Assert.Equal(["41004", "4"], Refusal(() => Book.ChangePassword(id, second, "short")));
+        var (firstTicket, secondTicket) = (Book.IssueTicket(id, first), Book.IssueTicket(id, second));
+        Assert.Equal(["17"], Refusal(() => Book.ChangePassword(id, "forged", password, "abc123")));
+        Assert.Equal(["41004", "4"], Refusal(() => Book.ChangePassword(id, second, password, "short")));
+        Assert.Equal(["41004", "2"], Refusal(() => Book.ChangePassword(id, second, "guessed1", "abc123")));
+        Assert.Equal(["41004", "2"], Refusal(() => Book.ChangePassword(id, second, "", "abc123")));
+        Assert.True(Book.IsLoggedIn(id, first));
 
-        Book.ChangePassword(id, second, "abc123");
+        Book.ChangePassword(id, second, password, "abc123");
 
         Assert.Equal((false, true), (Book.IsLoggedIn(id, first), Book.IsLoggedIn(id, second)));
+        Assert.Equal((false, true), (Book.Redeem(id, firstTicket), Book.Redeem(id, secondTicket)));
         Assert.Equal(["41004", "2"], Refusal(() => Book.LogIn(id, password)));
         Assert.True(Book.IsLoggedIn(id, Book.LogIn(id, "abc123")));
     }
 
     [Fact]
-    public void Guessing_locks_an_account_for_a_while()
+    public void Guessing_locks_an_account_for_a_while_whether_at_a_login_or_a_password_change()
     {
-        var (id, password, _) = Book.CreateGuest();
+        var (id, password, token) = Book.CreateGuest();
         for (var i = 0; i < AccountBook.TriesBeforeLock; i++)
-            Assert.Equal(["41004", "2"], Refusal(() => Book.LogIn(id, "guessed")));
+        {
+            Assert.Equal(["41004", "2"], i % 2 == 0
+                ? Refusal(() => Book.LogIn(id, "guessed"))
+                : Refusal(() => Book.ChangePassword(id, token, "guessed", "abc123")));
+        }
 
         Assert.Equal(["41004", "3"], Refusal(() => Book.LogIn(id, password)));
+        Assert.Equal(["41004", "3"], Refusal(() => Book.ChangePassword(id, token, password, "abc123")));
         _time.Now += AccountBook.LockTime;
         Assert.True(Book.IsLoggedIn(id, Book.LogIn(id, password)));
     }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Qmr.SampleServer;
 
 namespace Qmr.Dev.Tests;
 
@@ -15,7 +16,7 @@ public sealed class DesktopBridgeTests : IDisposable
 
     private static string PlayerId => (string)Call(LoginMgr, "GetPlayerID")!;
 
-    private static string Token => (string)Call(LoginMgr, "GetLoginSession")!;
+    private static string Ticket => (string)Call(LoginMgr, "GetLoginSession")!;
 
     public void Dispose()
     {
@@ -31,12 +32,13 @@ public sealed class DesktopBridgeTests : IDisposable
         Assert.Empty(_replies);
         var reply = NextReply();
         Assert.Equal([$"1@@@1@@@{PlayerId}", reply], [reply, NextReply()]);
-        var (id, password, token) = (PlayerId, (string)Call(LoginMgr, "GetOneClickPassword")!, Token);
-        Assert.True(_game.Hosted.Accounts.IsLoggedIn(id, token));
+        var (id, password, ticket) = (PlayerId, (string)Call(LoginMgr, "GetOneClickPassword")!, Ticket);
+        Assert.Equal([ticket, ticket], [(string)Call(LoginMgr, "GetAccessToken")!, (string)Call(LoginMgr, "GetPassKey")!]);
+        Assert.True(_game.Hosted.Accounts.Redeem(id, ticket));
 
         Assert.True(File.Exists(Path.Combine(_game.PersistentFolder, "protected.json")));
         var written = Directory.GetFiles(_game.PersistentFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
-        Assert.All(written.Concat(_run.Log.Select(entry => entry.Text)), text => Assert.DoesNotMatch($"{password}|{token}", text));
+        Assert.All(written.Concat(_run.Log.Select(entry => entry.Text)), text => Assert.DoesNotMatch($"{password}|{ticket}", text));
 
         _run.Dispose();
         Start();
@@ -45,29 +47,73 @@ public sealed class DesktopBridgeTests : IDisposable
     }
 
     [Fact]
+    public void What_a_game_server_is_handed_logs_in_once_and_cannot_change_the_password()
+    {
+        Ask(LoginMgr, "LoginByOneClick");
+        var (id, password, captured) = (PlayerId, (string)Call(LoginMgr, "GetOneClickPassword")!, Ticket);
+        var login = _game.Hosted.Servers.Login;
+
+        Assert.Equal(Protocol.HandOver, LogInWith(captured));
+        Assert.Equal(Protocol.LoginRefused, LogInWith(captured));
+        Assert.Equal(["17"], Assert.Throws<AccountRefusal>(() => _game.Hosted.Accounts.ChangePassword(id, captured, "", "abc123")).Codes);
+
+        Ask(LoginMgr, "LoginByOneClick");
+        Assert.NotEqual(captured, Ticket);
+        Assert.Equal(Protocol.HandOver, LogInWith(Ticket));
+        Assert.Equal(password, (string)Call(LoginMgr, "GetOneClickPassword")!);
+
+        ushort LogInWith(string ticket)
+        {
+            using var bot = new Bot(login);
+            bot.Send(new BodyWriter(Protocol.Login).Text(id).Text(ticket).UInt32(1).Text("阿青"));
+            return bot.Receive()!.Protocol;
+        }
+    }
+
+    [Fact]
+    public void A_password_change_is_proved_with_the_kept_password_or_the_one_that_is_given()
+    {
+        Ask(LoginMgr, "LoginByOneClick");
+        var (id, password) = (PlayerId, (string)Call(LoginMgr, "GetOneClickPassword")!);
+
+        Assert.Equal("1@@@2@@@41004###2", Ask(Platform, "ModifyTarnPassword", "abc123", "abc123", "wrong1"));
+        Assert.Equal(password, (string)Call(LoginMgr, "GetOneClickPassword")!);
+        Assert.Equal(["41004", "2"], Assert.Throws<AccountRefusal>(() => _game.Hosted.Accounts.LogIn(id, "abc123")).Codes);
+
+        Assert.Equal("1@@@5@@@0", Ask(Platform, "ModifyTarnPassword", "abc123", "abc123", password));
+        Assert.Equal($"1@@@1@@@{id}", NextReply());
+        Assert.Equal("1@@@5@@@0", Ask(Platform, "ModifyTarnPassword", "xyz789", "xyz789"));
+        Assert.Equal($"1@@@1@@@{id}", NextReply());
+        Assert.Equal("xyz789", (string)Call(LoginMgr, "GetOneClickPassword")!);
+        Assert.True(_game.Hosted.Accounts.IsLoggedIn(id, _game.Hosted.Accounts.LogIn(id, "xyz789")));
+    }
+
+    [Fact]
     public void Clearing_ends_the_session_and_a_login_that_was_under_way()
     {
         Ask(LoginMgr, "LoginByOneClick");
-        var (id, token) = (PlayerId, Token);
+        var (id, session) = (PlayerId, Assert.Single(SessionsOf(PlayerId)));
 
         Call(LoginMgr, "LoginByOneClick");
         Call(LoginMgr, "ClearTarnInfoForLogin");
 
         Assert.Equal(["1@@@10@@@###", "1@@@2@@@1"], [NextReply(), NextReply()]);
-        Assert.Equal("", PlayerId + Token);
+        Assert.Equal("", PlayerId + Ticket);
         Assert.Equal("1@@@2@@@1", Ask(LoginMgr, "LoginByHashAccountId"));
-        _run.StepUntil(() => !_game.Hosted.Accounts.IsLoggedIn(id, token));
+        _run.StepUntil(() => !SessionsOf(id).Contains(session));
     }
 
     [Fact]
     public void A_session_that_the_service_has_ended_is_dropped_and_its_caller_is_answered()
     {
         Ask(LoginMgr, "LoginByOneClick");
-        _game.Hosted.Accounts.LogOut(PlayerId, Token);
+        var (id, password) = (PlayerId, (string)Call(LoginMgr, "GetOneClickPassword")!);
+        // A change elsewhere ends this device's session.
+        _game.Hosted.Accounts.ChangePassword(id, _game.Hosted.Accounts.LogIn(id, password), password, "abc123");
 
         Assert.Equal("1@@@2@@@17", Ask(Platform, "AdditionalTarnProtocol", 98, Array.Empty<string>()));
         Assert.Equal("""1@@@9@@@{"reply":99,"status":1}""", NextReply());
-        Assert.Equal("", Token);
+        Assert.Equal("", Ticket);
     }
 
     [Fact]
@@ -151,6 +197,11 @@ public sealed class DesktopBridgeTests : IDisposable
         Assert.Empty(_run.GuiTexts);
         Assert.Equal("123", Application.Clipboard);
     }
+
+    /// <summary>As the service's file holds them: hashed.</summary>
+    private string[] SessionsOf(string playerId) =>
+        [.. JsonNode.Parse(File.ReadAllText(_game.Folder.PathOf($"Server/accounts/{playerId}.json")))!["Sessions"]!.AsArray()
+            .Select(session => (string)session!["TokenHash"]!)];
 
     private static object? Call(string type, string method, params object?[] arguments) =>
         NativeBridge.Current!.FindClass($"com.brindle.tarn.{type}")!.Call(method, arguments);

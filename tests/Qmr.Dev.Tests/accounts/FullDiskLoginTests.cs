@@ -40,7 +40,7 @@ public sealed class FullDiskLoginTests : IDisposable
             Assert.Equal((true, id, password), ((bool)Call("HasInfoForLogin")!, PlayerId, (string)Call("GetOneClickPassword")!));
             Call("LoginByHashAccountId");
             run.StepUntil(() => (string)Call("GetLoginSession")! != "");
-            Assert.True(_game.Hosted.Accounts.IsLoggedIn(id, (string)Call("GetLoginSession")!));
+            Assert.True(_game.Hosted.Accounts.Redeem(id, (string)Call("GetLoginSession")!));
             run.Step();
             Assert.DoesNotContain(run.GuiTexts, text => text.StartsWith(Notice, StringComparison.Ordinal));
         }

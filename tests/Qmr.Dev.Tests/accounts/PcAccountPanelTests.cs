@@ -21,7 +21,7 @@ public sealed class PcAccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_makes_a_guest_changes_its_password_is_refused_a_wrong_one_and_comes_back_after_a_restart()
+    public void A_new_player_makes_a_guest_changes_its_password_with_the_current_one_is_refused_a_wrong_one_and_comes_back_after_a_restart()
     {
         Press(Panel.btnTarn_create);
         Assert.Equal("請先許可使用者合約，再進行登入", Panel.lbTarnMsgboxText!.Value);
@@ -34,10 +34,19 @@ public sealed class PcAccountPanelTests : IDisposable
         Assert.Contains(playerId, Panel.lbTarn_InfoAccount!.Value);
         Assert.Contains(TarnFunction.GetPassword(), Panel.lbTarn_InfoPassword!.Value);
 
+        var guestPassword = TarnFunction.GetPassword();
         Press(Panel.btnTarn_InfoChangePwd);
+        Assert.Equal(guestPassword, Panel.ipTarn_oldPassword!.Value);
+        Fill(Panel.ipTarn_oldPassword!, "wrongpass1");
         Fill(Panel.ipTarn_newPassword!, NewPassword);
         Fill(Panel.ipTarn_confirmPassword!, NewPassword);
         Assert.All([Panel.ipTarn_newPassword!, Panel.ipTarn_confirmPassword!], field => Assert.Equal(TextContent.Password, field.Content));
+        Press(Panel.btnTarn_ChangePassword);
+        _run.StepUntil(() => Panel.GroupTarn_Msgbox!.Active);
+        Assert.Equal(("帳號或密碼錯誤", guestPassword), (Panel.lbTarnMsgboxText.Value, TarnFunction.GetPassword()));
+        Press(Panel.btnTarnMsgbox_Yes);
+
+        Fill(Panel.ipTarn_oldPassword!, guestPassword);
         Press(Panel.btnTarn_ChangePassword);
         _run.StepUntil(() => Panel.GroupTarn_Msgbox!.Active);
         Assert.Equal("密碼修改成功!", Panel.lbTarnMsgboxText.Value);

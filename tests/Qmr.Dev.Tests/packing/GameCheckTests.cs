@@ -28,6 +28,9 @@ public sealed class GameCheckTests
     [InlineData("Assets/BuiltIn/Scenes/First.scene.json", "\"AssetBundleManager\": {}", "", "no object with the component AssetBundleManager")]
     [InlineData("Assets/BuiltIn/Prefabs/Menus/WndForm_LoadingScreen.template.json", "\"_barGO\"", "\"bar\"", "binds no \"_barGO\"")]
     [InlineData("project.json", "\"Scenes/First\"", "\"\"", "\"settings\" has no \"firstScene\"")]
+    [InlineData("project.json", "\"accountServiceUrl\": \"https://accounts.example.com/\",", "", "project.json: accountServiceUrl is missing")]
+    [InlineData("project.json", "https://accounts.example.com/", "http://accounts.example.com/",
+        "project.json: accountServiceUrl must be https, or http on loopback, without a query, not \"http://accounts.example.com/\"")]
     [InlineData("Assets/BuiltIn/Prefabs/Menus/WndForm_LoadingScreen.template.json", "\"Root_VersionCheck\"", "\"Dialog\"", "binds no \"Root_VersionCheck\"")]
     [InlineData("Assets/BuiltIn/Prefabs/Menus/WndForm_LoadingScreen.template.json", "\"btnAction\": \"Cancel\"", "\"btnAction\": \"None\"",
         "no button lets the player decline the download")]
@@ -49,6 +52,21 @@ public sealed class GameCheckTests
         Assert.Equal(1, code);
         Assert.Contains(expected, errors.ToString());
         Assert.Equal(site, GameProject.FilesIn(game.Folders.Root).Select(entry => $"{entry.Name} {entry.Hash()}"));
+    }
+
+    [Fact]
+    public void A_package_logs_in_where_project_json_says_and_a_served_one_at_the_stand_in_on_loopback()
+    {
+        using var game = TestGame.CopyOf(TestGame.SmallestGame).Pack();
+        var output = new PackFolders(game.Folder.PathOf("Published"));
+
+        var code = CommandLine.Run(["pack", "--project", game.Project.Root, "--out", output.Root, "--patch-url", game.Url], TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(0, code);
+        Assert.Equal(
+            ("https://accounts.example.com/", $"{game.Url}/accounts"),
+            (BuildSettings.Read(output.Data)[Desktop.DesktopBridge.AccountServiceSetting],
+                BuildSettings.Read(game.Folders.Data)[Desktop.DesktopBridge.AccountServiceSetting]));
     }
 
     [Fact]

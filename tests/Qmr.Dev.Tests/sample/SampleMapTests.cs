@@ -81,6 +81,38 @@ public sealed class SampleMapTests : IDisposable
         Assert.Equal((Me, stoodAt), (arrival.Text(), Point(arrival.Float(), arrival.Float())));
     }
 
+    [Fact]
+    public void A_crowd_beyond_what_the_map_shows_is_left_out_with_one_warning_until_someone_leaves()
+    {
+        const int Shown = 100, Crowd = 130;
+        var (account, _, token) = _game.Accounts.CreateGuest();
+        var crowd = Enumerable.Range(0, Crowd)
+            .Select(i => Bot.Join(_game.Servers.Login, account, _game.Accounts.IssueTicket(account, token), World, $"客{i}")).ToList();
+        try
+        {
+            // The others see someone from the first route on.
+            crowd.ForEach(bot => bot.Walk(new Vector2(1056, 760)));
+            _tour.WaitUntil(() => Lua("local n = 0 for _ in pairs(MapClient.others) do n = n + 1 end return tostring(n)") == $"{Crowd}");
+            _tour.Step(5);
+            Assert.Equal($"{Shown}", Others());
+            const string Warning = "The map shows at most 100 other players, and leaves out those who come beyond them.";
+            Assert.Single(_tour.Log, entry => entry.Text.Contains(Warning));
+
+            crowd[0].Dispose();
+            _tour.WaitUntil(() => Others() == $"{Shown - 1}");
+            // The last to come was left out, and is shown once it walks.
+            crowd[^1].Walk(new(1056, 1100), new(1056, 760));
+            _tour.WaitUntil(() => Lua($"for _, e in pairs(MapInfoMgr.Instance().others) do if e.name == '客{Crowd - 1}' then return 'shown' end end") == "shown");
+            Assert.Equal($"{Shown}", Others());
+        }
+        finally
+        {
+            crowd.ForEach(bot => bot.Dispose());
+        }
+    }
+
+    private static string Others() => Lua("local n = 0 for _ in pairs(MapInfoMgr.Instance().others) do n = n + 1 end return tostring(n)");
+
     /// <summary>Each text is on the screen with a character for every letter of its value, tags and all.</summary>
     private static void AssertShownAsWritten(string path, string[] values)
     {
@@ -95,7 +127,7 @@ public sealed class SampleMapTests : IDisposable
     private Bot Join()
     {
         var (account, _, token) = _game.Accounts.CreateGuest();
-        return Bot.Join(_game.Servers.Login, account, token, World, Other);
+        return Bot.Join(_game.Servers.Login, account, _game.Accounts.IssueTicket(account, token), World, Other);
     }
 
     private static string Lua(string code) =>

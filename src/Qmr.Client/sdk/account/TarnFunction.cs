@@ -47,7 +47,7 @@ public static partial class TarnFunction
     /// <summary>The guest account's password.</summary>
     public static string GetPassword() => LoginMgr.GetOneClickPassword();
 
-    /// <summary>The session's token; empty while nobody is logged in.</summary>
+    /// <summary>The last login's ticket for a game server, which admits once; empty before this run's first login.</summary>
     public static string GetLoginSession() => LoginMgr.GetLoginSession();
 
     public static string GetLoginPasskey() => LoginMgr.GetPassKey();
@@ -62,12 +62,18 @@ public static partial class TarnFunction
 
     public static bool GetArgeementStatus() => RefuseInput("Not support: GetArgeement");
 
-    /// <summary>False without a session. The native half compares the two passwords.</summary>
-    public static bool ModifyPassword(string newpass, string confirmnewpass)
+    /// <summary>False without a session. The native half compares the two passwords, and proves the change with the one it keeps.</summary>
+    public static bool ModifyPassword(string newpass, string confirmnewpass) => ModifyPassword(newpass, confirmnewpass, null);
+
+    /// <param name="currentpass">The current password that the player typed, which proves the change in place of the kept one.</param>
+    internal static bool ModifyPassword(string newpass, string confirmnewpass, string? currentpass)
     {
         if (!HasSession)
             return Refuse("Please Login before Modify password!!", LoginFirst);
-        TarnPlatform.ModifyPassword(newpass, confirmnewpass);
+        if (currentpass is null)
+            TarnPlatform.ModifyPassword(newpass, confirmnewpass);
+        else
+            TarnPlatform.ModifyPassword(newpass, confirmnewpass, currentpass);
         return true;
     }
 

@@ -74,15 +74,19 @@ public sealed partial class Panel_Tarn_PC
     public void coBtnTarnPCInfoLogin(SceneObject? btn)
     {
         if (Is(btn, btnTarn_InfoChangePwd))
+        {
+            // The Info group has just shown this password, and the service asks for it.
+            Put(ipTarn_oldPassword, TarnFunction.GetPassword());
             SwitchTarnGroup(eTarnPanelGroup.ChangePassword);
+        }
     }
 
-    /// <remarks>The current password is shown for the player's sake; the service does not ask for it.</remarks>
+    /// <remarks>The service changes the password only when the current one is right; else the error reply reaches the message box.</remarks>
     public void coBtnTarnChangePassword(SceneObject? btn)
     {
         if (Is(btn, btnTarn_ChangePassword))
         {
-            if (TarnFunction.ModifyPassword(TextOf(ipTarn_newPassword), TextOf(ipTarn_confirmPassword)))
+            if (TarnFunction.ModifyPassword(TextOf(ipTarn_newPassword), TextOf(ipTarn_confirmPassword), TextOf(ipTarn_oldPassword)))
                 tarnStatus = eTarnStatus.ChangePwd;
         }
         else if (Is(btn, btnTarn_ChangePasswordBack))

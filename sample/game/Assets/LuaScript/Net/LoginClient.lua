@@ -1,4 +1,5 @@
--- The way onto the map: a guest session from the account SDK, for which the login server gives a ticket to the map server.
+-- The way onto the map: a guest login from the account SDK, whose ticket the login server redeems for one of the map server's.
+-- A ticket admits once, so each attempt logs in anew.
 
 LoginClient = {
     ---The server of the last attempt that succeeded.

@@ -33,6 +33,10 @@ local SPRITES = { "body1", "body2", "object1" }
 -- Other players wear the player's clothes in the colours of dusk, to be told apart at a glance.
 local OTHERS_TINT = { 214, 200, 255 }
 
+-- The most others that the map shows. Each is a sprite and a name tag, and a server that tells of ever more must not take all memory.
+-- Those beyond it are left out until some leave; one who walks then is shown.
+local MOST_SHOWN = 100
+
 local map
 
 function MapInfoMgr.Instance()
@@ -133,7 +137,7 @@ local STEPS = {
 
 ---Loads the level and places everyone. Call it within a task; `report(share)` hears how far it has come.
 function MapInfoMgr.Load(report)
-    map = { placed = {}, others = {}, name = SCENE }
+    map = { placed = {}, others = {}, shown = 0, name = SCENE }
     local from = 0
     for _, step in ipairs(STEPS) do
         step.run(function(progress) report(from + (step.upTo - from) * progress) end)
@@ -168,6 +172,16 @@ end
 
 function MapInfoMgr.Arrive(player)
     if not map or not map.isLoaded or map.others[player.id] then return end
+    if map.shown >= MOST_SHOWN then
+        -- Once until there is room again, and not for each one left out.
+        if not map.isFull then
+            EngineLog.Warning(string.format(
+                "The map shows at most %d other players, and leaves out those who come beyond them.", MOST_SHOWN))
+        end
+        map.isFull = true
+        return
+    end
+    map.shown = map.shown + 1
     map.others[player.id] = BaseEntity.New({ name = player.name, sprite = "body1", position = player.position, id = player.id, tint = OTHERS_TINT })
     Events.Raise("EntityArrived", map.others[player.id])
 end
@@ -176,6 +190,7 @@ function MapInfoMgr.Leave(player)
     local entity = map and map.others[player.id]
     if not entity then return end
     map.others[player.id] = nil
+    map.shown, map.isFull = map.shown - 1, false
     Events.Raise("EntityLeft", entity)
     entity:Destroy()
 end

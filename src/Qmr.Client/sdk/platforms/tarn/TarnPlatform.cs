@@ -35,6 +35,10 @@ public sealed partial class TarnPlatform : SdkPlatform<TarnPlatform>
 
     public static void ModifyPassword(string newpass, string confirmnewpass) => Java.Call([newpass, confirmnewpass], "ModifyTarnPassword");
 
+    /// <summary>For the account panel, where the player types the current password, which the service then asks for.</summary>
+    internal static void ModifyPassword(string newpass, string confirmnewpass, string currentpass) =>
+        Java.Call([newpass, confirmnewpass, currentpass], "ModifyTarnPassword");
+
     public static string GetEnvironment() => Java.Text();
 
     public static void SetValue_SystemSetting(string key, string value) => Java.Call([key, value]);
