@@ -56,6 +56,16 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
         Assert.Empty(Game.Site.BundleRequests);
     }
 
+    [Fact]
+    public void A_site_that_compresses_every_file_unasked_starts_the_game()
+    {
+        Game.Site.Spoil("", SiteFault.Compressed);
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+        Assert.Empty(Run.Errors);
+    }
+
     [Theory]
     [InlineData("PatchHostList.xml", SiteFault.NotFound, "LoadPatchList")]
     [InlineData("PatchHostList.xml", SiteFault.Malformed, "LoadPatchList")]
