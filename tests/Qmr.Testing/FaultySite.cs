@@ -88,6 +88,10 @@ public sealed class FaultySite
                 response.ContentLength = packed.Length;
                 await wire.WriteAsync(packed.ToArray(), aborted);
                 break;
+            case SiteFault.UnknownEncoding:
+                response.Headers.ContentEncoding = "x-squeeze";
+                await wire.WriteAsync(content, aborted);
+                break;
             case SiteFault.Partial:
                 response.StatusCode = StatusCodes.Status206PartialContent;
                 response.Headers.ContentRange = $"bytes 0-{half - 1}/{content.Length}";

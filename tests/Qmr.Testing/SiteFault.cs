@@ -30,6 +30,9 @@ public enum SiteFault
     /// <summary>Sends the file gzipped whether or not it was asked to, with the compressed length, as a server of pre-compressed files does.</summary>
     Compressed,
 
+    /// <summary>Sends the file as it is, and names an encoding that no client knows.</summary>
+    UnknownEncoding,
+
     /// <summary>Answers 206 with the first half, though no part was asked for.</summary>
     Partial,
 

@@ -42,10 +42,10 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
             stall.CancelAfter(stallLimit);
             using var response = await SendFollowingAsync(uri, stall.Token);
             if (!response.IsSuccessStatusCode)
-                throw new IOException($"the server answered HTTP {(int)response.StatusCode} {response.StatusCode}");
+                throw new ServerAnswerException(response.StatusCode, $"the server answered HTTP {(int)response.StatusCode} {response.StatusCode}");
             // No request asks for a part, so a part is not the whole that the caller would take it for.
             if (response.StatusCode == HttpStatusCode.PartialContent)
-                throw new IOException("the server answered HTTP 206 PartialContent, a part of the file, though the whole was asked for");
+                throw new ServerAnswerException(response.StatusCode, "the server answered HTTP 206 PartialContent, a part of the file, though the whole was asked for");
 
             // A compressed body's length says nothing of what it decodes to, which alone is bounded.
             var length = response.Content.Headers.ContentLength;
@@ -59,7 +59,7 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
             while (true)
             {
                 stall.CancelAfter(stallLimit);
-                var count = await body.ReadAsync(chunk, stall.Token);
+                var count = await ReadAsync(body, chunk, isEncoded, stall.Token);
                 if (count == 0)
                     return;
                 received += count;
@@ -86,6 +86,18 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
         finally
         {
             ArrayPool<byte>.Shared.Return(chunk);
+        }
+    }
+
+    private static async Task<int> ReadAsync(Stream body, byte[] chunk, bool isEncoded, CancellationToken stall)
+    {
+        try
+        {
+            return await body.ReadAsync(chunk, stall);
+        }
+        catch (InvalidDataException error) when (isEncoded)
+        {
+            throw new ContentEncodingException($"its compression is broken: {error.Message}", error);
         }
     }
 

@@ -25,13 +25,39 @@ public sealed class DownloadProgressTests(PackedSample sample) : IClassFixture<P
     }
 
     [Fact]
+    public void Under_the_download_question_the_bar_is_empty_and_reads_nothing_of_the_total_downloaded()
+    {
+        _run = Game.Launch(out var end);
+        Assert.Equal(LaunchEnd.DownloadDialog, end);
+        Run.StepSeconds(1);
+
+        Assert.Equal((0f, Kilobytes(0)), (Screen._uiSprite_progress.FillAmount, Screen._BarText.Value));
+        var megabytes = (int)Math.Round(Hashes.TotalNeedBundleBytes / (1024.0 * 1024), MidpointRounding.AwayFromZero);
+        Assert.Contains($"約 {megabytes} MB", Screen.TXT_ConfirmSize!.Value);
+    }
+
+    [Theory]
+    [InlineData(2744, "約 3 MB")]
+    [InlineData(1536, "約 2 MB")]
+    [InlineData(1535, "約 1 MB")]
+    [InlineData(1024, "約 1 MB")]
+    [InlineData(1023.5f, "不到 1 MB")]
+    [InlineData(0, "不到 1 MB")]
+    public void The_download_question_rounds_the_megabytes(float kilobytes, string said)
+    {
+        _run = Game.Launch(out _);
+        Screen.ShowDownloadCheck(kilobytes, 25, 26);
+        Assert.Contains(said, Screen.TXT_ConfirmSize!.Value);
+    }
+
+    [Fact]
     public void The_bar_and_the_texts_only_rise_and_end_at_their_totals()
     {
         ConfirmDownload();
         var shown = new List<(float Fill, string Text)>();
         Run.StepUntil(() =>
         {
-            if (Screen._BarText.Value.Contains(" KB / "))
+            if (Screen._BarText.Value.Contains("）  "))
                 shown.Add((Screen._uiSprite_progress.FillAmount, Screen._BarText.Value));
             return GameProcMgr.Instance?.eCurProcID == EProcID.ProcessLoginGame;
         });

@@ -162,7 +162,9 @@ public sealed class WebRequestTests : IDisposable
             await secure.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 0\r\n\r\n"u8.ToArray());
         });
 
-        Assert.Contains("certificate", Finish(WebRequest.ForText($"https://{listener.LocalEndpoint}/")).Error);
+        var request = Finish(WebRequest.ForText($"https://{listener.LocalEndpoint}/"));
+        Assert.Contains("certificate", request.Error);
+        Assert.Equal(Client.LaunchFault.UntrustedCertificate, Client.LaunchFaults.Of(request.Failure));
     }
 
     private WebRequest<Bundle> BundleRequest() => WebRequest.ForBundle(_game.UrlOf(Name), _game.Manifest.Find(Name)!);

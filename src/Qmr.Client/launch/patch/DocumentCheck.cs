@@ -25,16 +25,27 @@ public sealed class DocumentCheck : IPending
     public static DocumentCheck Fetch(string address) => new(address);
 
     /// <summary>Why the document at the address cannot be used, once its list has come; null when it can.</summary>
-    public string? Refusal(string text)
+    public string? Refusal(string text) => Refusal(text, out _);
+
+    /// <param name="fault">What kind of fault the refusal is, for the player.</param>
+    public string? Refusal(string text, out LaunchFault fault)
     {
         var document = _folder + _name;
+        fault = LaunchFault.NotSigned;
         if (_list.Result is not { } list)
+        {
+            fault = LaunchFaults.Of(_list.Failure);
             return $"{document}: its signed list cannot be fetched: {_list.Error}";
+        }
         try
         {
             var signed = DocumentList.Read(list, BuildSettings.Current[ManifestFile.PublicKeySetting]);
-            var refusal = AcceptedPacks.Take(_folder, signed.Pack, ListAddress) ?? signed.Refusal(_name, text);
-            return refusal is null ? null : $"{document}: {refusal}";
+            if (AcceptedPacks.Take(_folder, signed.Pack, ListAddress) is { } older)
+            {
+                fault = LaunchFault.OlderVersion;
+                return $"{document}: {older}";
+            }
+            return signed.Refusal(_name, text) is { } refusal ? $"{document}: {refusal}" : null;
         }
         catch (InvalidDataException unreadable)
         {
