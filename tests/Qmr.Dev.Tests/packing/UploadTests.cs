@@ -40,15 +40,27 @@ public sealed partial class UploadTests : IDisposable
         // Slowed down, and held while each player starts, so that every one of them meets the site in mid-upload.
         using var upload = Upload("--bwlimit=100");
         var ends = new List<LaunchEnd>();
-        for (var player = 0; player < 5; player++)
+        try
         {
-            Thread.Sleep(300);
-            Signal(upload, "STOP");
-            Assert.False(upload.HasExited, $"The upload ended before player {player + 1} started.");
-            ends.Add(Start(package, $"Player{player}"));
-            Signal(upload, "CONT");
+            for (var player = 0; player < 5; player++)
+            {
+                // Real time, in which the upload goes on between two players.
+                Thread.Sleep(300);
+                Signal(upload, "STOP");
+                Assert.False(upload.HasExited, $"The upload ended before player {player + 1} started.");
+                ends.Add(Start(package, $"Player{player}"));
+                Signal(upload, "CONT");
+            }
+            upload.WaitForExit();
         }
-        upload.WaitForExit();
+        finally
+        {
+            if (!upload.HasExited)
+            {
+                Signal(upload, "CONT");
+                Signal(upload, "TERM");
+            }
+        }
 
         Assert.Equal(0, upload.ExitCode);
         Assert.Equal(Enumerable.Repeat(LaunchEnd.Login, 5), ends);
@@ -77,11 +89,7 @@ public sealed partial class UploadTests : IDisposable
         Assert.True(sent * 10 < game, $"{sent} bytes were sent for a game of {game}.");
     }
 
-    private void ChangeOneScript()
-    {
-        var main = _game.Folder.PathOf("Project/Assets/LuaScript/Main.lua");
-        File.AppendAllText(main, "\n-- patched\n");
-    }
+    private void ChangeOneScript() => File.AppendAllText(_game.Folder.PathOf("Project/Assets/LuaScript/Main.lua"), "\n-- patched\n");
 
     /// <summary>The two runs of the recipe, one after the other, as one process group that a test can hold and let go.</summary>
     private Process Upload(params string[] options)
