@@ -8,8 +8,9 @@ game_packages=(
   libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
 )
-# The real window runs under Xvfb, is clicked with xdotool, and the packed site is served by Debian's own python3 web server.
-test_packages=(xvfb xauth xdotool curl python3)
+# The real window runs under Xvfb, is clicked with xdotool, the packed site is served by Debian's own python3 web server, and
+# uploaded with rsync as docs/bundles.md says.
+test_packages=(xvfb xauth xdotool curl python3 rsync)
 
 fail() {
   echo "$1" >&2
@@ -33,9 +34,25 @@ install_packages() {
     as_root=(sudo)
   fi
   echo "Installing ${missing[*]}" >&2
-  { "${as_root[@]}" apt-get update -qq &&
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
-  } >/dev/null || fail "$advice"
+  apt_get update -qq && apt_get install -y -qq --no-install-recommends "${missing[@]}" || fail "$advice"
+}
+
+# Another program, such as a desktop's automatic updates, may hold the package manager's lock for minutes: wait for it a while.
+apt_get() {
+  local output waited=0 wait=${QMR_PACKAGE_LOCK_WAIT:-600}
+  until output=$("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get "$@" 2>&1); do
+    if [[ $output != *"Could not get lock"* && $output != *"Unable to acquire the dpkg frontend lock"* && $output != *"Unable to lock"* ]]; then
+      echo "$output" >&2
+      return 1
+    fi
+    if ((waited >= wait)); then
+      echo "$output" >&2
+      fail "Another program has held the package manager's lock for $waited seconds, so nothing could be installed. Let it finish, then run this again."
+    fi
+    ((waited == 0)) && echo "Another program is installing packages; waiting up to $wait seconds for it to finish." >&2
+    sleep 1
+    waited=$((waited + 1))
+  done
 }
 
 # Builds a project or the solution, and shows the compiler's output only when that fails.

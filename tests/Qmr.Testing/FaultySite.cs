@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using Microsoft.AspNetCore.Http;
 
 namespace Qmr.Testing;
@@ -78,6 +79,24 @@ public sealed class FaultySite
             case SiteFault.Malformed:
                 response.ContentLength = null;
                 await response.WriteAsync("<<< not what was asked for", aborted);
+                break;
+            case SiteFault.Compressed:
+                var packed = new MemoryStream();
+                using (var gzip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+                    gzip.Write(content);
+                response.Headers.ContentEncoding = "gzip";
+                response.ContentLength = packed.Length;
+                await wire.WriteAsync(packed.ToArray(), aborted);
+                break;
+            case SiteFault.UnknownEncoding:
+                response.Headers.ContentEncoding = "x-squeeze";
+                await wire.WriteAsync(content, aborted);
+                break;
+            case SiteFault.Partial:
+                response.StatusCode = StatusCodes.Status206PartialContent;
+                response.Headers.ContentRange = $"bytes 0-{half - 1}/{content.Length}";
+                response.ContentLength = half;
+                await wire.WriteAsync(content.AsMemory(..half), aborted);
                 break;
             case SiteFault.Cached:
                 var kept = _kept.GetOrAdd(path, content);

@@ -27,6 +27,15 @@ public enum SiteFault
     /// <summary>Answers 200 with a well-formed HTML page, as a CDN does that hides a missing file.</summary>
     ErrorPage,
 
+    /// <summary>Sends the file gzipped whether or not it was asked to, with the compressed length, as a server of pre-compressed files does.</summary>
+    Compressed,
+
+    /// <summary>Sends the file as it is, and names an encoding that no client knows.</summary>
+    UnknownEncoding,
+
+    /// <summary>Answers 206 with the first half, though no part was asked for.</summary>
+    Partial,
+
     /// <summary>Answers with the copy that it sent first, whatever the query, as a cache that ignores queries does.</summary>
     Cached,
 

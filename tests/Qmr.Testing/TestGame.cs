@@ -103,6 +103,9 @@ public sealed class TestGame : IDisposable
     /// <summary>Publishes the project's present state on the site, and leaves the player with the package of the last pack.</summary>
     public TestGame Patch() => PackTo(Folders with { Package = Folder.PathOf("Unreleased") }, preinstall: false);
 
+    /// <summary>Packs for this game's site into another output folder, as a publisher does who then uploads its site.</summary>
+    public TestGame PackInto(string root) => PackTo(new(root), preinstall: false);
+
     /// <summary>Starts a client from the package, with the SDK's desktop half. Its first scene is not yet loaded.</summary>
     public TestRun Start(TestOptions? options = null) => StartPackage(Folders.Data, PersistentFolder, options);
 

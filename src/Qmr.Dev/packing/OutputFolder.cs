@@ -40,13 +40,20 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
     public void Link(SourceFile file) => Draft(Keep(file.Name), draft => File.CreateSymbolicLink(draft, file.Path), flush: false);
 
     /// <summary>Copies a file in at once, for a place that nothing which is served names yet.</summary>
-    public void Place(SourceFile file)
+    /// <param name="like">
+    /// A file here that may hold the same, such as the bundle of the last version. It is then shared, so that an upload which keeps
+    /// hard links sends it once.
+    /// </param>
+    public void Place(SourceFile file, string? like = null)
     {
         var path = Keep(file.Name);
         if (IsSame(path, file))
             return;
         var isNew = !File.Exists(path);
-        var draft = Draft(path, draft => File.Copy(file.Path, draft, overwrite: true), flush: true);
+        var same = like is null ? null : PathOf(like);
+        var draft = same is not null && IsSame(same, file)
+            ? Draft(path, draft => HardLink.MakeOrCopy(same, draft), flush: false)
+            : Draft(path, draft => File.Copy(file.Path, draft, overwrite: true), flush: true);
         File.Move(draft, path, overwrite: true);
         _drafts.RemoveAt(_drafts.Count - 1);
         if (isNew)

@@ -27,9 +27,13 @@ internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa 
     public void Write(OutputFolder site, IReadOnlyList<PackedBundle> bundles)
     {
         var version = VersionOf(bundles);
+        var last = LastVersion(site);
         site.KeepFoldersIn(PlatformFolder);
         foreach (var bundle in bundles)
-            site.Place(new($"{PlatformFolder}{version}/{bundle.Listing.Name}", bundle.Path));
+        {
+            var name = bundle.Listing.Name;
+            site.Place(new($"{PlatformFolder}{version}/{name}", bundle.Path), like: last is null ? null : $"{PlatformFolder}{last}/{name}");
+        }
         SignedManifest.Write(site, PlatformFolder + ManifestName, bundles, key, pack);
         var sizes = SizeList(version, bundles);
         site.Write(PlatformFolder + "FileSize.txt", sizes);
@@ -59,6 +63,14 @@ internal sealed class PatchSite(GameProject project, PackOptions options, ECDsa 
         var published = documents.Select(pair => (pair.Key, pair.Value))
             .Concat(ownFiles.Select(file => (file.Name, File.ReadAllBytes(file.Path))));
         SignedDocuments.Write(site, Home, "", published, key, pack);
+    }
+
+    /// <summary>The folder that the site's size list names before this pack, if any.</summary>
+    private static string? LastVersion(OutputFolder site)
+    {
+        var sizes = site.ReadEarlier(PlatformFolder + "FileSize.txt") is { } text ? Encoding.UTF8.GetString(text) : "";
+        var entry = sizes.Split(',').FirstOrDefault(entry => entry.StartsWith("CDNVersion:", StringComparison.Ordinal));
+        return entry?["CDNVersion:".Length..].Trim() is { Length: > 0 } folder && !folder.Contains('/') && !folder.Contains("..") ? folder : null;
     }
 
     /// <summary>Follows from the content, so a CDN may keep whatever lies in a version's folder for ever.</summary>

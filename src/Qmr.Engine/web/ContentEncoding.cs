@@ -25,7 +25,7 @@ internal static class ContentEncoding
                 // HTTP's deflate is the zlib format, not bare deflate.
                 "deflate" => new ZLibStream(body, CompressionMode.Decompress),
                 "br" => new BrotliStream(body, CompressionMode.Decompress),
-                _ => throw new InvalidDataException($"it is encoded as \"{encoding}\", which cannot be read"),
+                _ => throw new ContentEncodingException($"it is encoded as \"{encoding}\", which cannot be read"),
             };
         }
         return body;

@@ -42,20 +42,28 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
             stall.CancelAfter(stallLimit);
             using var response = await SendFollowingAsync(uri, stall.Token);
             if (!response.IsSuccessStatusCode)
-                throw new IOException($"the server answered HTTP {(int)response.StatusCode} {response.StatusCode}");
+                throw new ServerAnswerException(response.StatusCode, $"the server answered HTTP {(int)response.StatusCode} {response.StatusCode}");
+            // No request asks for a part, so a part is not the whole that the caller would take it for.
+            if (response.StatusCode == HttpStatusCode.PartialContent)
+                throw new ServerAnswerException(response.StatusCode, "the server answered HTTP 206 PartialContent, a part of the file, though the whole was asked for");
 
-            var expected = response.Content.Headers.ContentLength ?? mostBytes;
+            // A compressed body's length says nothing of what it decodes to, which alone is bounded.
+            var length = response.Content.Headers.ContentLength;
+            var isEncoded = response.Content.Headers.ContentEncoding.Any(encoding => !encoding.Equals("identity", StringComparison.OrdinalIgnoreCase));
+            if (!isEncoded && length > mostBytes)
+                throw new IOException($"the server sends more than {mostBytes} bytes");
+            var expected = length ?? mostBytes;
             using var wire = new CountingStream(await response.Content.ReadAsStreamAsync(stall.Token));
             using var body = ContentEncoding.Decode(wire, response.Content.Headers.ContentEncoding);
             long received = 0;
             while (true)
             {
                 stall.CancelAfter(stallLimit);
-                var count = await body.ReadAsync(chunk, stall.Token);
+                var count = await ReadAsync(body, chunk, isEncoded, stall.Token);
                 if (count == 0)
                     return;
                 received += count;
-                if (Math.Max(received, expected) > mostBytes)
+                if (received > mostBytes)
                     throw new IOException($"the server sends more than {mostBytes} bytes");
                 receive(chunk.AsSpan(0, count));
                 // By the bytes on the wire, which is what the announced length counts when the body is compressed.
@@ -78,6 +86,18 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
         finally
         {
             ArrayPool<byte>.Shared.Return(chunk);
+        }
+    }
+
+    private static async Task<int> ReadAsync(Stream body, byte[] chunk, bool isEncoded, CancellationToken stall)
+    {
+        try
+        {
+            return await body.ReadAsync(chunk, stall);
+        }
+        catch (InvalidDataException error) when (isEncoded)
+        {
+            throw new ContentEncodingException($"its compression is broken: {error.Message}", error);
         }
     }
 

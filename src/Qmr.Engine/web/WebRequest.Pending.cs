@@ -53,7 +53,7 @@ public sealed class WebRequest<T> : IPending
             var address = _download!.Address;
             Error = address == Url ? $"{_subject}: {error.Message}" : $"{_subject}: after a redirect to {address}: {error.Message}";
             Failure = error;
-            IsUnreadable = error is InvalidDataException;
+            IsUnreadable = error is InvalidDataException or ContentEncodingException;
         }
         IsDone = true;
     }

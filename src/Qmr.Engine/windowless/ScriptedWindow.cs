@@ -12,6 +12,9 @@ public sealed class ScriptedWindow(int width = 1280, int height = 720) : IWindow
     public bool KeepsScreenAwake { get; private set; }
     public List<Uri> OpenedPages { get; } = [];
 
+    /// <summary>Whether this machine has a browser that opens a page.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public void Inject(WindowEvent next) => _events.Enqueue(next);
 
     public bool TryTakeEvent(out WindowEvent next) => _events.TryDequeue(out next);
@@ -22,7 +25,8 @@ public sealed class ScriptedWindow(int width = 1280, int height = 720) : IWindow
 
     public bool OpenWebPage(Uri address)
     {
-        OpenedPages.Add(address);
-        return true;
+        if (HasBrowser)
+            OpenedPages.Add(address);
+        return HasBrowser;
     }
 }

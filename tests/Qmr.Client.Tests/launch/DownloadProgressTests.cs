@@ -25,13 +25,40 @@ public sealed class DownloadProgressTests(PackedSample sample) : IClassFixture<P
     }
 
     [Fact]
+    public void Under_the_download_question_the_bar_is_empty_and_reads_nothing_of_the_total_downloaded()
+    {
+        _run = Game.Launch(out var end);
+        Assert.Equal(LaunchEnd.DownloadDialog, end);
+        Run.StepSeconds(1);
+
+        Assert.Equal((0f, Kilobytes(0)), (Screen._uiSprite_progress.FillAmount, Screen._BarText.Value));
+        var megabytes = (int)Math.Round(Hashes.TotalNeedBundleBytes / (1024.0 * 1024), MidpointRounding.AwayFromZero);
+        Assert.Contains($"約 {megabytes} MB", Screen.TXT_ConfirmSize!.Value);
+    }
+
+    [Theory]
+    [InlineData(2744 * 1024L, "約 3 MB")]
+    [InlineData(1536 * 1024L, "約 2 MB")]
+    [InlineData(1535 * 1024L, "約 1 MB")]
+    [InlineData(1024 * 1024L, "約 1 MB")]
+    [InlineData(1024 * 1024L - 1, "不到 1 MB")]
+    [InlineData(0L, "不到 1 MB")]
+    [InlineData(3L << 30, "約 3072 MB")]
+    public void The_download_question_rounds_the_megabytes(long bytes, string said)
+    {
+        _run = Game.Launch(out _);
+        Screen.ShowDownloadCheck(bytes, 25, 26);
+        Assert.Contains(said, Screen.TXT_ConfirmSize!.Value);
+    }
+
+    [Fact]
     public void The_bar_and_the_texts_only_rise_and_end_at_their_totals()
     {
         ConfirmDownload();
         var shown = new List<(float Fill, string Text)>();
         Run.StepUntil(() =>
         {
-            if (Screen._BarText.Value.Contains(" KB / "))
+            if (Screen._BarText.Value.Contains("）  "))
                 shown.Add((Screen._uiSprite_progress.FillAmount, Screen._BarText.Value));
             return GameProcMgr.Instance?.eCurProcID == EProcID.ProcessLoginGame;
         });

@@ -56,6 +56,16 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
         Assert.Empty(Game.Site.BundleRequests);
     }
 
+    [Fact]
+    public void A_site_that_compresses_every_file_unasked_starts_the_game()
+    {
+        Game.Site.Spoil("", SiteFault.Compressed);
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+        Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
+        Assert.Empty(Run.Errors);
+    }
+
     [Theory]
     [InlineData("PatchHostList.xml", SiteFault.NotFound, "LoadPatchList")]
     [InlineData("PatchHostList.xml", SiteFault.Malformed, "LoadPatchList")]
@@ -146,6 +156,34 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
         Assert.DoesNotContain(Game.Manifest.HashOf(bundle).ToString(), Directory.GetFiles(DownloadCache.Folder).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData("fx.pkb", SiteFault.NotFound, LaunchFault.MissingFile)]
+    [InlineData("ServerList.xml", SiteFault.NotFound, LaunchFault.MissingFile)]
+    [InlineData("fx.pkb", SiteFault.Altered, LaunchFault.NotSigned)]
+    [InlineData("ServerList.xml", SiteFault.ErrorPage, LaunchFault.NotSigned)]
+    [InlineData("Android/Android", SiteFault.Malformed, LaunchFault.NotSigned)]
+    [InlineData("fx.pkb", SiteFault.UnknownEncoding, LaunchFault.RefusedCompression)]
+    [InlineData("DefineVersion.xml", SiteFault.UnknownEncoding, LaunchFault.RefusedCompression)]
+    [InlineData("fx.pkb", SiteFault.ServerError, LaunchFault.SiteAnswer)]
+    [InlineData("fx.pkb", SiteFault.Partial, LaunchFault.SiteAnswer)]
+    [InlineData("Android/Android", SiteFault.Stalled, LaunchFault.Network)]
+    [InlineData("fx.pkb", SiteFault.Truncated, LaunchFault.Network)]
+    public void The_error_dialog_tells_the_kind_of_fault_of_the_site_apart_from_one_of_the_network(
+        string file, SiteFault fault, LaunchFault expected)
+    {
+        Spoil(file, fault);
+
+        var end = Launch();
+        if (end == LaunchEnd.DownloadDialog)
+            end = Run.Answer(Action_Type.Confirm);
+
+        Assert.Equal(LaunchEnd.ErrorDialog, end);
+        var screen = WndForm_LoadingScreen.Instance!;
+        Assert.Equal(LaunchFaults.LineOf(expected) ?? ResMgr.Instance.GetBasicUIText(24), screen._CheckContent!.Value);
+        Assert.Equal("", screen._CheckCause!.Value);
+        Assert.Contains(Run.Errors, error => error.Contains(file));
+    }
+
     private void Spoil(string ending, SiteFault fault)
     {
         _isImpatient = fault == SiteFault.Stalled;
@@ -196,6 +234,18 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
             Assert.StartsWith("The update page is not opened: ", Assert.Single(Run.Errors));
         else
             Assert.Empty(Run.Errors);
+    }
+
+    [Fact]
+    public void An_update_page_that_the_system_does_not_open_is_logged()
+    {
+        Rewrite("AppVersion.xml", "<versions><ver version='2.0.0'/></versions>");
+
+        Assert.Equal(LaunchEnd.UpdateDialog, Launch());
+        Run.Window.HasBrowser = false;
+        Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
+
+        Assert.Equal("The update page https://qmr.example/ was not opened: the system has no browser for it, or refused to start one.", Assert.Single(Run.Errors));
     }
 
     [Fact]

@@ -113,7 +113,9 @@ public sealed class PatchingTests : IDisposable
     public void A_form_whose_bundle_is_lost_is_told_to_the_player_and_can_be_asked_for_again()
     {
         _game.Pack(preinstall: true);
+        // Gone from the package, and from the site, where a carried bundle that cannot be opened is fetched.
         File.Delete(Path.Combine(_game.Folders.Data, "BundleData/prefabs/menus/wndform_bag.pkb"));
+        _game.Site.Spoil("prefabs/menus/wndform_bag.pkb", SiteFault.NotFound);
         Assert.Equal(LaunchEnd.Login, Launch());
 
         Run.Lua("WndForm_Bag.Open()");

@@ -50,6 +50,7 @@ public sealed class SignedPatchTests(PackedSample sample) : IClassFixture<Packed
 
         Assert.Equal(LaunchEnd.ErrorDialog, Launch());
         Assert.Single(Run.Errors, error => error.Contains($"/patch/Official/{document}"));
+        Assert.Equal(LaunchFaults.LineOf(LaunchFault.NotSigned), WndForm_LoadingScreen.Instance!._CheckContent!.Value);
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
         Assert.Empty(Run.Window.OpenedPages);
         Assert.False(_attacker.Pending());
@@ -81,6 +82,7 @@ public sealed class SignedPatchTests(PackedSample sample) : IClassFixture<Packed
         Replace("SignedDocuments.txt", _originals[SitePath("SignedDocuments.txt")]);
         Assert.Equal(LaunchEnd.ErrorDialog, Restart());
         Assert.Contains(Run.Errors, error => error.Contains($"pack number {list.Pack}, lower than {list.Pack + 1}"));
+        Assert.Equal(LaunchFaults.LineOf(LaunchFault.OlderVersion), WndForm_LoadingScreen.Instance!._CheckContent!.Value);
     }
 
     [Theory]
@@ -152,6 +154,7 @@ public sealed class SignedPatchTests(PackedSample sample) : IClassFixture<Packed
         Assert.Equal(LaunchEnd.ErrorDialog, Restart());
         var error = Assert.Single(Run.Errors, error => error.StartsWith("The bundle manifest cannot be used"));
         Assert.Contains($"pack number {older.Pack}, lower than {older.Pack + 1}", error);
+        Assert.Equal(LaunchFaults.LineOf(LaunchFault.OlderVersion), WndForm_LoadingScreen.Instance!._CheckContent!.Value);
         Assert.Equal(LaunchEnd.Quit, Run.Answer(Action_Type.Confirm));
 
         Replace("Android/Android", newer);

@@ -162,19 +162,24 @@ public sealed class BundleRequestTests : ServedBundles
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("damaged")]
-    public void A_missing_or_damaged_built_in_copy_is_an_error(string? content)
+    [InlineData(null, false)]
+    [InlineData("damaged", false)]
+    [InlineData("damaged", true)]
+    public void A_missing_or_damaged_built_in_copy_is_fetched_from_the_site_and_is_an_error_only_where_that_fails(
+        string? content, bool siteLacksIt)
     {
         var path = Path.Combine(Game.Folders.Data, "BundleData/font.pkb");
         File.Delete(path);
         if (content is not null)
             File.WriteAllText(path, content);
+        if (siteLacksIt)
+            Game.Site.Spoil("font.pkb", SiteFault.NotFound);
 
         var request = Run.Fetch("font.pkb");
 
-        Assert.Contains("font.pkb", request.error);
-        Assert.Null(request.bundleOP);
+        Assert.Equal(["font.pkb"], Game.Site.BundleRequests);
+        Assert.Equal(siteLacksIt, request.error.Contains("font.pkb"));
+        Assert.Equal(siteLacksIt, request.bundleOP is null);
     }
 
     [Fact]

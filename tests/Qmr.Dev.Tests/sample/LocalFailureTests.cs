@@ -12,52 +12,56 @@ public sealed class LocalFailureTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [SmallDiskFact]
-    public void The_error_dialog_names_a_full_disk_or_a_folder_that_cannot_be_written_under_its_own_texts()
+    public void The_error_dialog_tells_a_full_disk_or_a_folder_that_cannot_be_written_in_place_of_the_network_and_names_the_folder()
     {
-        (Action<SmallDisk> Spoil, bool ReadOnly, string Line)[] cases =
+        (Action<SmallDisk> Spoil, bool ReadOnly, LaunchFault Fault)[] cases =
         [
-            (disk => disk.Fill(), false, "磁碟空間不足，無法寫入："),
-            (_ => { }, true, "無法寫入資料夾："),
+            (disk => disk.Fill(), false, LaunchFault.NoSpace),
+            (_ => { }, true, LaunchFault.CannotWrite),
         ];
-        foreach (var (spoil, readOnly, line) in cases)
+        foreach (var (spoil, readOnly, fault) in cases)
         {
             using var disk = new SmallDisk(_game.PersistentFolder, readOnly: readOnly);
             spoil(disk);
             using var run = Launch();
 
             var screen = WndForm_LoadingScreen.Instance!;
-            Assert.Equal(ResMgr.Instance.GetBasicUIText(ErrorContent), screen._CheckContent!.Value);
-            Assert.Equal(line + disk.Root, screen._CheckCause!.Value);
+            Assert.Equal(LaunchFaults.LineOf(fault), screen._CheckContent!.Value);
+            Assert.DoesNotContain("網路", screen._CheckContent!.Value);
+            Assert.Equal(disk.Root, screen._CheckCause!.Value);
         }
     }
 
     [Fact]
-    public void A_failure_of_the_network_adds_no_line()
+    public void A_failure_of_the_network_keeps_the_game_s_text_and_adds_no_line()
     {
-        _game.Site.Spoil("fx.pkb", SiteFault.NotFound);
+        WebRequest.StallLimit = TimeSpan.FromSeconds(0.3);
+        _game.Site.Spoil("fx.pkb", SiteFault.Stalled);
         using var run = Launch();
 
+        Assert.Equal(ResMgr.Instance.GetBasicUIText(ErrorContent), WndForm_LoadingScreen.Instance!._CheckContent!.Value);
         Assert.Equal("", WndForm_LoadingScreen.Instance!._CheckCause!.Value);
     }
 
     [Fact]
-    public void Only_a_fault_of_this_machine_has_a_line_and_a_long_folder_is_shortened_in_the_middle()
+    public void Only_a_fault_of_this_machine_is_local_and_a_long_folder_is_shortened_in_the_middle()
     {
         var folder = "/home/玩家/" + string.Concat(Enumerable.Repeat("長長的資料夾/", 30)) + "末尾";
         using var run = new TestRun(new() { PersistentFolder = folder });
-        var shortened = $"{folder[..45]}…{folder[^45..]}";
+        Assert.Equal($"{folder[..45]}…{folder[^45..]}", LaunchFaults.DetailOf(LaunchFault.NoSpace));
+        Assert.Null(LaunchFaults.DetailOf(LaunchFault.MissingFile));
 
-        (Exception Failure, string? Line)[] cases =
+        (Exception Failure, LaunchFault Fault)[] cases =
         [
-            (new IOException("No space left on device", 28), $"磁碟空間不足，無法寫入：{shortened}"),
-            (new HttpRequestException("", new IOException("Read-only file system", 30)), $"無法寫入資料夾：{shortened}"),
-            (new UnauthorizedAccessException(), $"無法寫入資料夾：{shortened}"),
-            (new PathTooLongException(), $"路徑超過系統的長度上限：{shortened}"),
-            (new HttpRequestException("", new IOException("Unable to read data from the transport connection")), null),
-            (new FileNotFoundException(), null),
-            (new InvalidDataException(), null),
+            (new IOException("No space left on device", 28), LaunchFault.NoSpace),
+            (new HttpRequestException("", new IOException("Read-only file system", 30)), LaunchFault.CannotWrite),
+            (new UnauthorizedAccessException(), LaunchFault.CannotWrite),
+            (new PathTooLongException(), LaunchFault.PathTooLong),
+            (new HttpRequestException("", new IOException("Unable to read data from the transport connection")), LaunchFault.Network),
+            (new FileNotFoundException(), LaunchFault.Network),
+            (new HttpRequestException("", new System.Security.Authentication.AuthenticationException()), LaunchFault.UntrustedCertificate),
         ];
-        Assert.All(cases, entry => Assert.Equal(entry.Line, LocalFailure.Describe(entry.Failure)));
+        Assert.All(cases, entry => Assert.Equal(entry.Fault, LaunchFaults.Of(entry.Failure)));
     }
 
     /// <summary>Steps to the error dialog, past the download dialog when there is one.</summary>

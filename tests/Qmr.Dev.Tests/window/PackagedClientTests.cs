@@ -14,9 +14,9 @@ public sealed class PackagedClientTests
     private static WindowStep[] FirstStart =>
     [
         new("logo", JustLook, Is(911, 240, 216, 80, 60), Is(640, 600, 68, 84, 136)),
-        // The loading screen's bar under the dialog.
+        // The loading screen's bar under the dialog, empty until the player consents.
         new("download", JustLook,
-            Is(700, 425, 208, 87, 66), Is(537, 425, 58, 67, 107), Is(640, 252, 224, 181, 96), Is(640, 662, 40, 93, 86)),
+            Is(700, 425, 208, 87, 66), Is(537, 425, 58, 67, 107), Is(640, 252, 224, 181, 96), Is(640, 662, 10, 13, 31)),
         new("confirm", Click(742, 425), IsNot(700, 425, 208, 87, 66)),
         .. Login,
         new("name", screen =>

@@ -74,6 +74,14 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(3, DownloadsAfterOneMoreFetch());
     }
 
+    [Fact]
+    public void A_bundle_that_the_server_compresses_unasked_is_judged_by_what_it_decodes_to()
+    {
+        // Random bytes grow when they are compressed, past the listed size.
+        _game.Site.Spoil(Name, SiteFault.Compressed);
+        Assert.Equal(300_000, Finish(BundleRequest()).Result!.Load<TextAsset>("noise")!.Bytes.Length);
+    }
+
     [Theory]
     [InlineData(SiteFault.NotFound, "HTTP 404")]
     [InlineData(SiteFault.Truncated, "cut short")]
@@ -81,6 +89,7 @@ public sealed class WebRequestTests : IDisposable
     [InlineData(SiteFault.Malformed, "but the manifest lists")]
     [InlineData(SiteFault.Endless, "sends more than")]
     [InlineData(SiteFault.Stalled, "no progress")]
+    [InlineData(SiteFault.Partial, "HTTP 206 PartialContent, a part of the file, though the whole was asked for")]
     public void A_bad_download_names_the_bundle_and_the_cause_and_leaves_nothing_in_the_cache(SiteFault fault, string cause)
     {
         if (fault == SiteFault.Stalled)
@@ -153,7 +162,9 @@ public sealed class WebRequestTests : IDisposable
             await secure.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 0\r\n\r\n"u8.ToArray());
         });
 
-        Assert.Contains("certificate", Finish(WebRequest.ForText($"https://{listener.LocalEndpoint}/")).Error);
+        var request = Finish(WebRequest.ForText($"https://{listener.LocalEndpoint}/"));
+        Assert.Contains("certificate", request.Error);
+        Assert.Equal(Client.LaunchFault.UntrustedCertificate, Client.LaunchFaults.Of(request.Failure));
     }
 
     private WebRequest<Bundle> BundleRequest() => WebRequest.ForBundle(_game.UrlOf(Name), _game.Manifest.Find(Name)!);

@@ -43,7 +43,7 @@ public sealed partial class WndForm_LoadingScreen
             Root_VersionCheck.Active = true;
     }
 
-    /// <param name="iTextIDLarge">The text for a megabyte or more, which takes the whole megabytes.</param>
+    /// <param name="iTextIDLarge">The text for a megabyte or more, which takes the megabytes rounded to a whole number.</param>
     /// <param name="iTextIDLess">The text for less.</param>
     public void ShowDownloadCheck(long bytes, int iTextIDLarge, int iTextIDLess)
     {
@@ -53,8 +53,9 @@ public sealed partial class WndForm_LoadingScreen
             return;
         }
         Root_DownLoadCheck.Active = true;
-        var megabytes = bytes >> 20;
-        TXT_ConfirmSize?.Value = megabytes > 0 ? BasicText.Of(iTextIDLarge, megabytes) : BasicText.Of(iTextIDLess);
+        // The text says "about": 2,744 KB is about 3 MB, not 2.
+        var megabytes = (long)Math.Round(bytes / 1048576.0, MidpointRounding.AwayFromZero);
+        TXT_ConfirmSize?.Value = bytes >= 1048576 ? BasicText.Of(iTextIDLarge, megabytes) : BasicText.Of(iTextIDLess);
     }
 
     public void DownLoadCheck_Click(Component? comp, PointerEvent? pointer, Action_Type action, int value, string text)

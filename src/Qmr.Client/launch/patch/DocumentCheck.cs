@@ -30,18 +30,32 @@ public sealed class DocumentCheck : IPending
     /// Why the document at the address cannot be used, once its list has come; null when it can. The list's number is kept
     /// only for a document that it vouches for, so an answer that is refused leaves nothing behind.
     /// </summary>
-    public string? Refusal(string text)
+    public string? Refusal(string text) => Refusal(text, out _);
+
+    /// <param name="fault">What kind of fault the refusal is, for the player.</param>
+    public string? Refusal(string text, out LaunchFault fault)
     {
         var document = _folder + _name;
+        fault = LaunchFault.NotSigned;
         if (_list.Result is not { } list)
+        {
+            fault = LaunchFaults.Of(_list.Failure);
             return $"{document}: its signed list cannot be fetched: {_list.Error}";
+        }
         try
         {
             var signed = DocumentList.Read(list, BuildSettings.Current[ManifestFile.PublicKeySetting]);
-            var refusal = signed.Folder != _signedFolder ? $"{ListAddress} is the signed list of {DocumentList.Describe(signed.Folder)}, " +
-                    $"not of {DocumentList.Describe(_signedFolder)}"
-                : signed.Refusal(_name, text) ?? AcceptedPacks.Take(_folder, signed.Pack, ListAddress);
-            return refusal is null ? null : $"{document}: {refusal}";
+            if (signed.Folder != _signedFolder)
+                return $"{document}: {ListAddress} is the signed list of {DocumentList.Describe(signed.Folder)}, " +
+                    $"not of {DocumentList.Describe(_signedFolder)}";
+            if (signed.Refusal(_name, text) is { } refusal)
+                return $"{document}: {refusal}";
+            if (AcceptedPacks.Take(_folder, signed.Pack, ListAddress) is { } older)
+            {
+                fault = LaunchFault.OlderVersion;
+                return $"{document}: {older}";
+            }
+            return null;
         }
         catch (InvalidDataException unreadable)
         {

@@ -27,6 +27,9 @@ public static partial class PatchDocuments
         Load(
             nameof(LoadBundleSize), SizeListAddress, ReadSizeList, VersionState.Error, report, SizesOfTheManifest, ResourcesPath.GetAbPath);
 
+    /// <summary>What kind of fault the last document that failed met, for the player.</summary>
+    public static LaunchFault Fault { get; private set; }
+
     public static string SizeListAddress => ResourcesPath.PatchHost + ResourcesPath.GetAbPath + "FileSize.txt";
 
     /// <summary>
@@ -54,16 +57,16 @@ public static partial class PatchDocuments
     /// on the way. Nothing in it is used: the verified manifest says all that it would, but the time of the build. Anything else
     /// in its place, such as a web server's error page, is unreadable.
     /// </summary>
-    private static VersionState SizesOfTheManifest(string refusal, string text)
+    private static VersionState SizesOfTheManifest(string refusal, LaunchFault fault, string text)
     {
         try
         {
             if (!BundleHashChecker.Instance.ParseBundleSizeFromString(text.Trim()))
-                return Fail(refusal);
+                return Fail(refusal, fault);
         }
         catch (FormatException)
         {
-            return Fail(refusal);
+            return Fail(refusal, fault);
         }
         EngineLog.Warning($"{refusal}. The site is mixed, and the verified manifest's folder and sizes are used.");
         BundleHashChecker.Instance.TakeSizesFrom(AssetBundleManager.MainBundleManifest!);
@@ -83,7 +86,7 @@ public static partial class PatchDocuments
     /// <param name="signedFolder">The folder below the documents' home where the document lies.</param>
     private static IEnumerator<Wait> Load(
         string task, string address, Func<string, bool> parse, VersionState refusal, Action<VersionState> report,
-        Func<string, string, VersionState>? unvouched = null, string signedFolder = "")
+        Func<string, LaunchFault, string, VersionState>? unvouched = null, string signedFolder = "")
     {
         var check = DocumentCheck.Fetch(address, signedFolder);
         yield return Wait.For(check);
@@ -93,12 +96,12 @@ public static partial class PatchDocuments
 
         if (request.Result is { } text)
         {
-            var refused = check.Refusal(text);
-            report(refused is null ? Read(address, text.Trim(), parse, refusal) : unvouched?.Invoke(refused, text) ?? Fail(refused));
+            var refused = check.Refusal(text, out var fault);
+            report(refused is null ? Read(address, text.Trim(), parse, refusal) : unvouched?.Invoke(refused, fault, text) ?? Fail(refused, fault));
             yield break;
         }
         ZXDebug.Log($"==== {task} Error ===={(task == nameof(LoadPatchList) ? request.Error : "")}");
-        report(Fail(request.Error));
+        report(Fail(request.Error, LaunchFaults.Of(request.Failure)));
     }
 
     private static VersionState Read(string address, string text, Func<string, bool> parse, VersionState refusal)
@@ -116,9 +119,11 @@ public static partial class PatchDocuments
     }
 
     // As an error, because a player's log shows nothing less.
-    private static VersionState Fail(string cause)
+    /// <param name="fault">A document that arrived, was vouched for and still cannot be read is the site's mistake.</param>
+    private static VersionState Fail(string cause, LaunchFault fault = LaunchFault.SiteAnswer)
     {
         ZXDebug.LogError(cause);
+        Fault = fault;
         return VersionState.Error;
     }
 }

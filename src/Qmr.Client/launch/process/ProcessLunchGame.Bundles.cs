@@ -72,7 +72,7 @@ public sealed partial class ProcessLunchGame
         if (CurReq is not null)
             return;
         ZXDebug.Log(Current.MissingMessage(fileName, isFirst));
-        Fail($"The server's manifest does not list the bundle {fileName}.");
+        Fail($"The server's manifest does not list the bundle {fileName}.", LaunchFault.SiteAnswer);
     }
 
     /// <returns>Whether the step is over.</returns>
@@ -135,7 +135,7 @@ public sealed partial class ProcessLunchGame
         }
         if (CurReq.error != "")
         {
-            Fail(Current.FailedMessage(fileName, CurReq.error), LocalFailure.Describe(CurReq.cause));
+            Fail(Current.FailedMessage(fileName, CurReq.error), LaunchFaults.Of(CurReq.cause));
             return false;
         }
 

@@ -60,7 +60,7 @@ public sealed partial class ProcessLunchGame
     private bool CheckCoroutineDone(string name)
     {
         if (_documentState == VersionState.Error)
-            Fail($"==== Error, {name} Error ====");
+            Fail($"==== Error, {name} Error ====", PatchDocuments.Fault);
         else if (_documentState == VersionState.UpdateApp)
             AskForUpdate(AppInfo.UrlOffice);
         return _documentState == VersionState.Done;

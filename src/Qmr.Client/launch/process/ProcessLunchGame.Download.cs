@@ -53,7 +53,7 @@ public sealed partial class ProcessLunchGame
                 _stepDownload = DownloadStep.LoadVersion;
                 break;
             case DownloadStep.WaitMainBundleManifest when Bundles.ManifestFailure is not null:
-                Fail("==== Error, LoadMainManifest Error ====");
+                Fail("==== Error, LoadMainManifest Error ====", Bundles.ManifestFault);
                 break;
 
             case DownloadStep.LoadVersion or DownloadStep.WaitVersion:
@@ -141,11 +141,16 @@ public sealed partial class ProcessLunchGame
         Hashes.CheckAllNeedDownloadFiles(NeedUpdateDatas, NeedLoadDatas);
         if (NeedUpdateDatas.Keys.FirstOrDefault(name => !Hashes.HasBundleSize(name)) is { } unlisted)
         {
-            Fail($"{PatchDocuments.SizeListAddress}: it gives no size for {unlisted}, which is to be downloaded: the list is cut short.");
+            Fail($"{PatchDocuments.SizeListAddress}: it gives no size for {unlisted}, which is to be downloaded: the list is cut short.", LaunchFault.SiteAnswer);
             return;
         }
         if (NeedUpdateDatas.Count == 0)
             return;
+
+        // Under the question the bar stands where the download would begin, not full as if all were done.
+        SetLoadingProgress(0);
+        WndForm_LoadingScreen.SetBarText(BasicText.Of(BasicText.KilobytesOfTotal, 0, Hashes.TotalNeedBundleSize), "");
+        _stepDownload = DownloadStep.WaitDownloadCheck;
         (bWaitConfirm, iConfirmResult) = (true, 0);
         WndForm_LoadingScreen.Instance?.ShowDownloadCheck(
             Hashes.TotalNeedBundleBytes, BasicText.DownloadMegabytes, BasicText.DownloadLessThanMegabyte);

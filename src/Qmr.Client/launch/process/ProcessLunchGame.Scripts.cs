@@ -51,7 +51,7 @@ public sealed partial class ProcessLunchGame
         {
             bLuaReady = holder.LoadLuaScript();
             if (!bLuaReady)
-                Fail(NoFileList);
+                Fail(NoFileList, LaunchFault.SiteAnswer);
         }
         else if (!holder.bFileListReady)
         {
@@ -59,7 +59,7 @@ public sealed partial class ProcessLunchGame
             if (holder.bFileListReady)
                 Main.Instance!.StartLuaScriptMgr();
             else
-                Fail(NoFileList);
+                Fail(NoFileList, LaunchFault.SiteAnswer);
         }
         else if (!holder.IsLoadLuaFinish(out var read, out var listed))
         {

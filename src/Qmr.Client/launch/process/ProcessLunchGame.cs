@@ -66,7 +66,7 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
         {
             // Left to the frame loop, the step would fail again in every frame while the player waits.
             ZXDebug.LogException(exception);
-            Fail(cause: LocalFailure.Describe(exception));
+            Fail(fault: LaunchFaults.Of(exception));
         }
     }
 
@@ -101,13 +101,13 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
 
     /// <summary>Ends the launch with the error dialog.</summary>
     /// <param name="error">For the log.</param>
-    /// <param name="cause">For the player: a line in the client's own words under the dialog's text, such as <see cref="LocalFailure"/> gives.</param>
-    private void Fail(string? error = null, string? cause = null)
+    /// <param name="fault">For the player: whether the network, the site or this machine failed, each told in its own words.</param>
+    private void Fail(string? error = null, LaunchFault fault = LaunchFault.Network)
     {
         if (error is not null)
             ZXDebug.LogError(error);
         ExitStatus.AfterFailure(FailedExitCode);
-        CloseWithDialog(BasicText.ErrorTitle, BasicText.ErrorContent, cause);
+        CloseWithDialog(BasicText.ErrorTitle, LaunchFaults.LineOf(fault) ?? BasicText.Of(BasicText.ErrorContent), LaunchFaults.DetailOf(fault));
     }
 
     private void AskForUpdate(string address)
@@ -115,17 +115,17 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
         if (address == "")
             ZXDebug.LogError("The update dialog has no page to open: the package names no OfficeUrl, or the old record no address.");
         sOpenUrl = address;
-        CloseWithDialog(BasicText.UpdateTitle, BasicText.UpdateContent);
+        CloseWithDialog(BasicText.UpdateTitle, BasicText.Of(BasicText.UpdateContent));
     }
 
-    private void CloseWithDialog(int titleID, int contentID, string? cause = null)
+    private void CloseWithDialog(int titleID, string content, string? cause = null)
     {
         (_stepUpdate, _stepDownload) = (UpdateStep.DownLoadStep, DownloadStep.WaitCloseCheck);
 
         // Without the screen there is nobody to ask, and the quit follows at once.
         (bWaitConfirm, iConfirmResult) = (WndForm_LoadingScreen.ready, 0);
         WndForm_LoadingScreen.showLoading = true;
-        WndForm_LoadingScreen.Instance?.ShowConfirmCheck(BasicText.Of(titleID), BasicText.Of(contentID), cause);
+        WndForm_LoadingScreen.Instance?.ShowConfirmCheck(BasicText.Of(titleID), content, cause);
     }
 
     private void WaitToClose()
@@ -134,8 +134,8 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
             return;
         if (sOpenUrl != "" && UpdatePage.RefusalOf(sOpenUrl) is { } refusal)
             ZXDebug.LogError($"The update page is not opened: {refusal}.");
-        else if (sOpenUrl != "")
-            Application.OpenWebPage(sOpenUrl);
+        else if (sOpenUrl != "" && !Application.OpenWebPage(sOpenUrl))
+            ZXDebug.LogError($"The update page {sOpenUrl} was not opened: the system has no browser for it, or refused to start one.");
         sOpenUrl = "";
         WndForm.QuitApp();
     }

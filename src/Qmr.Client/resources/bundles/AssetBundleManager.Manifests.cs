@@ -21,6 +21,9 @@ public sealed partial class AssetBundleManager
     /// <summary>Why the downloaded manifest cannot be had or cannot be used, for the launch to show; null while none has failed.</summary>
     public string? ManifestFailure { get; private set; }
 
+    /// <summary>What kind of fault <see cref="ManifestFailure"/> is, for the player.</summary>
+    public LaunchFault ManifestFault { get; private set; }
+
     private string ManifestAddress => _url + ResourcesPath.GetPlatformName;
 
     public void InitResourceMainManifest()
@@ -100,6 +103,7 @@ public sealed partial class AssetBundleManager
         if (older is null && !request.IsUnreadable)
             ZXDebug.Log("==== Main Bundle Path Error ====");
         ManifestFailure = $"The bundle manifest cannot be used: {older ?? request.Error}";
+        ManifestFault = older is null ? LaunchFaults.Of(request.Failure) : LaunchFault.OlderVersion;
         ZXDebug.LogError(ManifestFailure);
     }
 }

@@ -15,6 +15,9 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
 
     /// <summary>Set when this request is the one that downloads.</summary>
     private readonly string? _url;
+
+    /// <summary>Where the site has the bundle, for a request that fetches; a carried copy that fails its check is fetched from there.</summary>
+    private readonly string? _siteUrl;
     private CBAssetBundle? _cbFunc;
 
     /// <param name="dependencies">The entries of the bundle's dependencies, or none when the manifest lacks one of them.</param>
@@ -27,7 +30,8 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
             var address = manager.AddressOf(info);
             ZXDebug.LogTrace($"RequestFile: {address}?{info.Listing.Hash}");
             bIsLoadStreamingAsset = manager.GetResourceBundleHash(_file) == info.Listing.Hash;
-            _url = bIsLoadStreamingAsset ? null : $"{address}?v={ResourcesPath.CDNVersion}";
+            _siteUrl = $"{address}?v={ResourcesPath.CDNVersion}";
+            _url = bIsLoadStreamingAsset ? null : _siteUrl;
         }
         _claim = new(info.Entry ?? CreateEntry(info), dependencies ?? []);
     }
@@ -66,8 +70,9 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
         {
             if (_fetches)
             {
-                yield return Wait.For(Entry.StartFetch());
-                Entry.Finish();
+                do
+                    yield return Wait.For(Entry.StartFetch());
+                while (!Entry.Finish());
             }
             while (!Entry.isDone && !_claim.IsReleased)
                 yield return Wait.NextFrame;
@@ -108,7 +113,7 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
 
         var path = AssetBundleManager.BuiltInPathOf(_file.ToLowerInvariant());
         ZXDebug.Log($"RequestFile {_file} is built in: {path}");
-        return new(info, path);
+        return new(info, path, _siteUrl);
     }
 
     private AssetBundleOP? NewHandle() => _claim.IsReleased || Entry.error != "" ? null : new(_claim.Copy());

@@ -8,6 +8,9 @@ internal sealed class WWWBundleRef
     private static readonly Queue<WWWBundleRef> Live = [];
 
     private readonly string? _builtInPath;
+
+    /// <summary>Where the site has the bundle whose carried copy is opened; none once that has been tried.</summary>
+    private string? _siteUrl;
     private BundleInfo? _info;
     private WebRequest<Bundle>? _www;
     private Operation<Bundle>? _wwwLocal;
@@ -15,7 +18,8 @@ internal sealed class WWWBundleRef
 
     public WWWBundleRef(BundleInfo info, WebRequest<Bundle> download) : this(info) => _www = download;
 
-    public WWWBundleRef(BundleInfo info, string builtInPath) : this(info) => _builtInPath = builtInPath;
+    /// <param name="siteUrl">Where to fetch the bundle when the carried copy fails its check, as after a pack replaced the package.</param>
+    public WWWBundleRef(BundleInfo info, string builtInPath, string? siteUrl) : this(info) => (_builtInPath, _siteUrl) = (builtInPath, siteUrl);
 
     public WWWBundleRef(BundleInfo info, AssetStore loaded) : this(info) => (Bundle, isDone) = (loaded, true);
 
@@ -81,8 +85,16 @@ internal sealed class WWWBundleRef
     /// <summary>Sends the download, or opens the built-in copy; <see cref="Finish"/> follows when that is done.</summary>
     public IPending StartFetch() => (IPending?)_www?.Send() ?? (_wwwLocal = Engine.Bundle.OpenAsync(_builtInPath!, _info!.Listing));
 
-    public void Finish()
+    /// <returns>False when the carried copy failed and the site's copy is to be fetched, by <see cref="StartFetch"/> again.</returns>
+    public bool Finish()
     {
+        if (_wwwLocal?.Error is { } refused && _siteUrl is not null && !isDone)
+        {
+            // The running version's folder stays on the site, and what comes from there is checked as any download is.
+            EngineLog.Warning($"{_info!.File}: the package's copy cannot be used ({refused.Message}), so it is fetched from {_siteUrl}");
+            (_wwwLocal, _www, _siteUrl) = (null, WebRequest.ForBundle(_siteUrl, _info.Listing), null);
+            return false;
+        }
         var (bundle, failure) = _www is null ? (_wwwLocal!.Result, _wwwLocal.Error?.Message ?? "") : (_www.Result, DownloadError(_www));
         var reason = _www is null ? _wwwLocal!.Error : _www.Failure;
         (_www, _wwwLocal) = (null, null);
@@ -90,6 +102,7 @@ internal sealed class WWWBundleRef
             bundle?.Unload(destroyAssets: false);
         else
             (Bundle, error, cause, isDone) = (bundle, failure, reason, true);
+        return true;
     }
 
     /// <summary>Fails the entry, so that nothing waits for it and no request gives a handle on a bundle that is gone.</summary>
