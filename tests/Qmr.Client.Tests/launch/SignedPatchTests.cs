@@ -138,7 +138,7 @@ public sealed class SignedPatchTests(PackedSample sample) : IClassFixture<Packed
         Assert.Equal(LaunchEnd.DownloadDialog, Launch());
         var total = BundleHashChecker.Instance.TotalNeedBundleBytes;
         Assert.InRange(total, huge, 2 * huge);
-        Assert.Contains($"約 {total >> 20} MB", WndForm_LoadingScreen.Instance!.TXT_ConfirmSize!.Value);
+        Assert.Contains($"約 {Math.Round(total / 1048576.0, MidpointRounding.AwayFromZero)} MB", WndForm_LoadingScreen.Instance!.TXT_ConfirmSize!.Value);
     }
 
     [Fact]

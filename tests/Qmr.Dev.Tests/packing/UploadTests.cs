@@ -77,11 +77,16 @@ public sealed partial class UploadTests : IDisposable
         var (sent, files) = Measure(Upload("--stats", "--out-format=%i %n"));
 
         var version = _game.CdnVersion;
+        // Every pack signs all its lists with its own number, so each signed list travels too: a few hundred bytes apiece.
+        var site = Path.Combine(Out, "site");
+        var lists = Directory.EnumerateFiles(site, "SignedDocuments.txt", SearchOption.AllDirectories)
+            .Select(list => Path.GetRelativePath(site, list).Replace('\\', '/'));
         Assert.Equal(
-            [
+            new[]
+            {
                 $"patch/Official/Android/{version}/unload.pkb", $"patch/Official/Android/{version}/unload64.pkb",
-                "patch/Official/Android/Android", "patch/Official/Android/FileSize.txt", "patch/Official/Android/SignedDocuments.txt",
-            ],
+                "patch/Official/Android/Android", "patch/Official/Android/FileSize.txt",
+            }.Concat(lists).Order(StringComparer.Ordinal),
             files.Order(StringComparer.Ordinal));
         var changed = _game.Manifest.Bundles.Where(bundle => bundle.Name.StartsWith("unload")).Sum(bundle => bundle.Size);
         var game = _game.Manifest.Bundles.Sum(bundle => bundle.Size);
