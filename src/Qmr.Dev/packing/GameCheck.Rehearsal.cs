@@ -11,7 +11,7 @@ internal static partial class GameCheck
     private const string LoginProcess = nameof(EProcID.ProcessLoginGame);
 
     /// <summary>The ids of the client's own forms, for which it asks the scripts for no name.</summary>
-    private static readonly int[] OwnFormIds = [0, 3, 4, 5, 6];
+    private static readonly int[] OwnFormIds = [0, 3, 5, 6];
 
     /// <summary>The form ids for which the game's name function is asked; the client's own forms lie far below.</summary>
     private const int FormIdsAsked = 4096;

@@ -26,9 +26,9 @@ internal sealed class PlayerPackage
         var sceneFile = scene + SceneAsset.Extension;
         if (scene != "" && !builtIn.Any(file => $"/{file.Name}".EndsWith($"/{sceneFile}", StringComparison.OrdinalIgnoreCase)))
             throw new ToolException($"{project.FilePath}: the first scene, {sceneFile}, is not in {project.BuiltInFolder}.");
-        if (project.Description.OfficeUrl is not { } page)
-            throw new ToolException($"{project.FilePath}: officeUrl is missing: the maker's web page, which the update dialog opens.");
-        if (UpdatePage.RefusalOf(page) is { } refusal)
+        if (NeededFields.MissingIn(project).FirstOrDefault() is { } missing)
+            throw new ToolException(missing);
+        if (UpdatePage.RefusalOf(project.Description.OfficeUrl!) is { } refusal)
             throw new ToolException($"{project.FilePath}: officeUrl {refusal}, so the client would not open it.");
     }
 

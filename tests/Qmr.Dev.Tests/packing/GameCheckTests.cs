@@ -59,6 +59,21 @@ public sealed class GameCheckTests
     }
 
     [Fact]
+    public void The_first_round_on_an_empty_project_file_names_every_missing_field()
+    {
+        using var game = TestGame.CopyOf(TestGame.SmallestGame);
+        game.Write("project.json", "{}");
+        var errors = new StringWriter();
+
+        var code = CommandLine.Run(["pack", "--project", game.Project.Root, "--out", game.Folder.PathOf("Out"), "--patch-url", "http://localhost/"], errors, errors);
+
+        Assert.Equal(1, code);
+        Assert.Contains("project.json: officeUrl is missing: the maker's web page", errors.ToString());
+        Assert.Contains("project.json: \"bundles\" has no \"font\"", errors.ToString());
+        Assert.Contains("project.json: \"settings\" has no \"firstScene\"", errors.ToString());
+    }
+
+    [Fact]
     public void A_refused_pack_writes_nothing_into_a_new_folder()
     {
         using var game = TestGame.CopyOf(TestGame.SmallestGame);
@@ -79,6 +94,9 @@ public sealed class GameCheckTests
         File.WriteAllText(scene, File.ReadAllText(scene).Replace("\"loopRunSound\"", "\"Loop\""));
         game.WriteScript("Logic/Stray.lua", "return 1");
         game.WriteScript("GameDataLua/Items.lua", "return {}");
+        game.WritePicture("Pictures/Hero");
+        game.WritePicture("Pictures/Big/Dragon");
+        game.WriteAsset("Prefabs/readme.txt", "");
         var rules = game.Folder.PathOf("Project/Assets/LuaScript/Logic/QMRLuaMgr.lua");
         File.WriteAllText(rules, "local function later() require 'Forms.Frist' end\nrequire 'cjson'\n" + File.ReadAllText(rules)
             .Replace("function ProcessLoginGame.V_Leave() return 1 end", "")
@@ -91,6 +109,9 @@ public sealed class GameCheckTests
         Assert.Contains("Logic/QMRLuaMgr.lua: it requires \"Forms.Frist\", which no script of", log);
         Assert.Contains("Logic/QMRLuaMgr.lua: the table ProcessLoginGame has no function V_Leave. The client calls ProcessLoginGame.V_Leave when the game leaves", log);
         Assert.Contains("QMRLuaMgr.lua and the scripts that it requires: no script defines the table WndForm_Gone. The client calls WndForm_Gone.Instance for the form's script object, when form 200 is made.", log);
+        Assert.Contains("Resources_Bundle/Pictures: no bundle of project.json names this folder or one around it, so the pack leaves out its 2 files.", log);
+        Assert.Contains("Resources_Bundle/Prefabs/readme.txt: lies in no folder that a bundle of project.json names", log);
+        Assert.DoesNotContain("Prefabs/Menus", log);
         Assert.DoesNotContain("\"cjson\"", log);
         Assert.DoesNotContain("Items.lua", log);
         Assert.DoesNotContain("3dSound", log);
