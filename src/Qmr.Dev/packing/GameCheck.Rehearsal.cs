@@ -45,7 +45,6 @@ internal static partial class GameCheck
         using var scratch = new ScratchFolder(project.WorkPath("rehearsals"));
         using var host = new WindowlessHost(
             new() { Settings = new(), DataFolder = scratch.Root, PersistentFolder = scratch.Root }, typeof(Main).Assembly);
-        var said = new Findings();
         Main.bLoadLuaBundle = false;
         ScriptFileLoader.Instance.AddSearchFolder(project.ScriptFolder);
         var scripts = new SceneObject("Scripts").Add<LuaManager>();
@@ -57,7 +56,7 @@ internal static partial class GameCheck
         }
         catch (LuaException error)
         {
-            if (!IsFunction(scripts.State, ScriptNames.Main))
+            if (error.Message == LuaManager.NoMain)
             {
                 found.Errors.Add(
                     $"{Path.Combine(project.ScriptFolder, ScriptNames.MainFile)}: defines no global function {ScriptNames.Main}. " +
@@ -67,7 +66,8 @@ internal static partial class GameCheck
             {
                 var first = error.Message.Split('\n')[0];
                 found.Errors.Add(ScriptError().Match(first) is { Success: true } at
-                    ? $"{ScriptProbe.PathOf(project.ScriptFolder, at.Groups[1].Value)}:{at.Groups[2].Value}: {at.Groups[3].Value}, where the launch runs the scripts."
+                    ? $"{ScriptProbe.PathOf(project.ScriptFolder, at.Groups[1].Value)}:{at.Groups[2].Value}: {at.Groups[3].Value}, " +
+                        "where the launch runs the scripts."
                     : $"{project.ScriptFolder}: the scripts stop with an error where the launch runs them: {first}");
             }
             return;
@@ -76,14 +76,20 @@ internal static partial class GameCheck
         var probe = new ScriptProbe(scripts.State, project.ScriptFolder);
         var onTheWay = OnTheWay.AsEnumerable();
         if (project.Description.Servers.Length > 0)
-            onTheWay = onTheWay.Append(new(ScriptNames.AccountClientData, ScriptNames.AddServerList, "once for each server of project.json, when the launch hands over"));
+        {
+            onTheWay = onTheWay.Append(
+                new(ScriptNames.AccountClientData, ScriptNames.AddServerList, "once for each server of project.json, when the launch hands over"));
+        }
         foreach (var call in onTheWay)
         {
             if (probe.Miss(call) is { } miss)
                 found.Errors.Add($"{miss} The loading screen would stay for ever.");
         }
 
-        var later = new List<ScriptCall> { new(LoginProcess, ScriptNames.V_Leave, "when the game leaves the login process; it answers 1", MayInherit: true) };
+        var later = new List<ScriptCall>
+        {
+            new(LoginProcess, ScriptNames.V_Leave, "when the game leaves the login process; it answers 1", MayInherit: true),
+        };
         if (TemplatesAskForTexts(project))
             later.Add(new(ScriptNames.GameDataMgr, ScriptNames.GetUIText, "for each text \"##id\" of a template"));
         foreach (var (form, id) in probe.FormsNamed(OwnFormIds, FormIdsAsked))
@@ -97,9 +103,6 @@ internal static partial class GameCheck
 
     [GeneratedRegex(@"^([\w./-]+):(\d+): (.*)$")]
     private static partial Regex ScriptError();
-
-    private static bool IsFunction(LuaState state, string global) =>
-        !state.IsClosed && state.Evaluate<bool>($"return type(rawget(_G, '{global}')) == 'function'");
 
     private static bool TemplatesAskForTexts(GameProject project) =>
         GameProject.FilesIn(project.BundleFolder).Concat(GameProject.FilesIn(project.BuiltInFolder))

@@ -23,7 +23,7 @@ public sealed class GameCheckTests
     [InlineData("Assets/LuaScript/Main.lua", "function Main() end", "local function Main() end", "Main.lua: defines no global function Main")]
     [InlineData("Assets/LuaScript/Main.lua", "function Main() end", "function Main()\nend end", "Main.lua:2: ")]
     [InlineData("Assets/LuaScript/Main.lua", "function Main() end", "Main = 1", "Main.lua: defines no global function Main")]
-    [InlineData("Assets/LuaScript/Main.lua", "function Main() end", "function Main() end\nlocal x = nil + 1", "LuaScript/Main.lua:2: attempt to perform arithmetic on a nil value, where the launch runs")]
+    [InlineData("Assets/LuaScript/Main.lua", "function Main() end", "local x = nil + 1\nfunction Main() end", "LuaScript/Main.lua:1: attempt to perform arithmetic on a nil value, where the launch runs")]
     [InlineData("Assets/LuaScript/Logic/QMRLuaMgr.lua", "ProcessLoginGame", "ProcessLogInGame",
         "Logic/QMRLuaMgr.lua: no script defines the table ProcessLoginGame; this one defines ProcessLogInGame. The client calls ProcessLoginGame.Instance")]
     [InlineData("Assets/LuaScript/Logic/QMRLuaMgr.lua", "EWndFormID.GetWndformName", "EWndFormID.GetWndFormName",

@@ -75,6 +75,8 @@ public sealed class ScrollRectPoolTests : WidgetTests
         ScrollTo(pool, 300);
         Assert.False(pool.Enabled);
         Assert.Contains(Run.Errors, text => text.Contains(error) && text.EndsWith($"{pool.SceneObject.Path}\" stays empty."));
+        // Brought about on purpose, so the end of the test does not count it.
+        Run.Log.Clear();
     }
 
     [Fact]
