@@ -4,6 +4,8 @@
 -- An exported class is a global: `Class.Static`, `Class(arguments)`, `object:Method()`, `object.field`. Where a class is asked
 -- for, pass that global: `hero:Get(Camera)`. Values that a method hands out through its parameters follow its result.
 -- A structure, such as a vector or a colour, is a copy: change it, then assign it back.
+-- A field marked static belongs to the class, as `PlayerCamControl.CAM_HEIGHT`; the others belong to each object, as
+-- `PlayerCamControl.Instance.CAMZ_DIS`.
 -- An integer beyond 2^53 is a boxed 64-bit integer; `string.format("%d", n)` gives its digits.
 
 ---False for nil, and for an object that has been destroyed since the script got it. Any other use of such an object is an error.
@@ -68,7 +70,7 @@ Task = {}
 ---@class AStarMgr: Component
 ---@field Calculate fun(self, fromPos: Vector3, toPos: Vector3, straight: boolean): HostList<PathNodeRealTime>?
 ---@field ClearAutoFindState fun(self)
----@field Instance AStarMgr? # read-only
+---@field Instance AStarMgr? # static, read-only
 ---@field QMR_CalculateRoute fun(self, fromPos: Vector3, toPos: Vector3, enableAutoFlag: boolean)
 ---@field SimulateCaculate fun(self, srcX: integer, srcY: integer, dstX: integer, dstY: integer)
 ---@field SpawnNodes fun(self)
@@ -76,56 +78,56 @@ Task = {}
 AStarMgr = {}
 
 ---@class Action_Type
----@field Cancel Action_Type
----@field Confirm Action_Type
----@field None Action_Type
----@field OtherAction1 Action_Type
----@field OtherAction10 Action_Type
----@field OtherAction11 Action_Type
----@field OtherAction12 Action_Type
----@field OtherAction13 Action_Type
----@field OtherAction14 Action_Type
----@field OtherAction15 Action_Type
----@field OtherAction16 Action_Type
----@field OtherAction17 Action_Type
----@field OtherAction18 Action_Type
----@field OtherAction19 Action_Type
----@field OtherAction2 Action_Type
----@field OtherAction20 Action_Type
----@field OtherAction21 Action_Type
----@field OtherAction22 Action_Type
----@field OtherAction23 Action_Type
----@field OtherAction24 Action_Type
----@field OtherAction25 Action_Type
----@field OtherAction26 Action_Type
----@field OtherAction27 Action_Type
----@field OtherAction28 Action_Type
----@field OtherAction29 Action_Type
----@field OtherAction3 Action_Type
----@field OtherAction30 Action_Type
----@field OtherAction31 Action_Type
----@field OtherAction32 Action_Type
----@field OtherAction33 Action_Type
----@field OtherAction4 Action_Type
----@field OtherAction5 Action_Type
----@field OtherAction6 Action_Type
----@field OtherAction7 Action_Type
----@field OtherAction8 Action_Type
----@field OtherAction9 Action_Type
+---@field Cancel Action_Type # static
+---@field Confirm Action_Type # static
+---@field None Action_Type # static
+---@field OtherAction1 Action_Type # static
+---@field OtherAction10 Action_Type # static
+---@field OtherAction11 Action_Type # static
+---@field OtherAction12 Action_Type # static
+---@field OtherAction13 Action_Type # static
+---@field OtherAction14 Action_Type # static
+---@field OtherAction15 Action_Type # static
+---@field OtherAction16 Action_Type # static
+---@field OtherAction17 Action_Type # static
+---@field OtherAction18 Action_Type # static
+---@field OtherAction19 Action_Type # static
+---@field OtherAction2 Action_Type # static
+---@field OtherAction20 Action_Type # static
+---@field OtherAction21 Action_Type # static
+---@field OtherAction22 Action_Type # static
+---@field OtherAction23 Action_Type # static
+---@field OtherAction24 Action_Type # static
+---@field OtherAction25 Action_Type # static
+---@field OtherAction26 Action_Type # static
+---@field OtherAction27 Action_Type # static
+---@field OtherAction28 Action_Type # static
+---@field OtherAction29 Action_Type # static
+---@field OtherAction3 Action_Type # static
+---@field OtherAction30 Action_Type # static
+---@field OtherAction31 Action_Type # static
+---@field OtherAction32 Action_Type # static
+---@field OtherAction33 Action_Type # static
+---@field OtherAction4 Action_Type # static
+---@field OtherAction5 Action_Type # static
+---@field OtherAction6 Action_Type # static
+---@field OtherAction7 Action_Type # static
+---@field OtherAction8 Action_Type # static
+---@field OtherAction9 Action_Type # static
 ---@field ToInt fun(self): integer
 Action_Type = {}
 
 ---@class Alignment
----@field LowerCenter Alignment
----@field LowerLeft Alignment
----@field LowerRight Alignment
----@field MiddleCenter Alignment
----@field MiddleLeft Alignment
----@field MiddleRight Alignment
+---@field LowerCenter Alignment # static
+---@field LowerLeft Alignment # static
+---@field LowerRight Alignment # static
+---@field MiddleCenter Alignment # static
+---@field MiddleLeft Alignment # static
+---@field MiddleRight Alignment # static
 ---@field ToInt fun(self): integer
----@field UpperCenter Alignment
----@field UpperLeft Alignment
----@field UpperRight Alignment
+---@field UpperCenter Alignment # static
+---@field UpperLeft Alignment # static
+---@field UpperRight Alignment # static
 Alignment = {}
 
 ---@class AnimatedSprite: Renderer
@@ -148,7 +150,7 @@ Alignment = {}
 AnimatedSprite = {}
 
 ---@class AnimationOrTween
----@field Direction Direction
+---@field Direction Direction # static
 AnimationOrTween = {}
 
 ---@class Animator: Component
@@ -164,17 +166,17 @@ Animator = {}
 ---@class AnimatorGraph: EngineObject
 
 ---@class Application
----@field Clipboard string
----@field DataFolder string # read-only
----@field HasFocus boolean # read-only
----@field IsDevelopmentBuild boolean # read-only
----@field IsPaused boolean # read-only
----@field IsQuitRequested boolean # read-only
----@field OpenWebPage fun(address: string): boolean
----@field PersistentFolder string # read-only
----@field Quit fun()
----@field RunsInBackground boolean
----@field TargetFrameRate integer
+---@field Clipboard string # static
+---@field DataFolder string # static, read-only
+---@field HasFocus boolean # static, read-only
+---@field IsDevelopmentBuild boolean # static, read-only
+---@field IsPaused boolean # static, read-only
+---@field IsQuitRequested boolean # static, read-only
+---@field OpenWebPage fun(address: string): boolean # static
+---@field PersistentFolder string # static, read-only
+---@field Quit fun() # static
+---@field RunsInBackground boolean # static
+---@field TargetFrameRate integer # static
 Application = {}
 
 ---@class Asset: EngineObject
@@ -183,13 +185,13 @@ Application = {}
 ---@field Contains fun(self, name: string): boolean
 ---@field Load fun(self, name: string, type: table): Asset?
 ---@field Name string # read-only
----@field UnloadUnused fun()
+---@field UnloadUnused fun() # static
 AssetStore = {}
 
 ---@class Axis
----@field Horizontal Axis
+---@field Horizontal Axis # static
 ---@field ToInt fun(self): integer
----@field Vertical Axis
+---@field Vertical Axis # static
 Axis = {}
 
 ---@class BaseEntityLua: Component
@@ -205,7 +207,7 @@ BaseEntityLua = {}
 ---@field OnAfterDeserialize fun(self)
 ---@field OnBeforeSerialize fun(self)
 ---@field defaultMaterial Material # read-only
----@field defaultShader Shader # read-only
+---@field defaultShader Shader # static, read-only
 ---@field flexibleHeight number # read-only
 ---@field flexibleWidth number # read-only
 ---@field layoutPriority integer # read-only
@@ -221,82 +223,82 @@ BaseImage = {}
 
 ---@class BaseProcLua: CBaseProc
 ---@field Additional_Commend_ID integer
----@field BYTEToSBYTE fun(value: integer): integer
----@field CancelAllNotify fun()
----@field CancelNotify fun(notifyID: integer, title?: string)
----@field CheckAPPVersion_Timming fun()
----@field CheckMainBundleHash_Timming fun()
----@field CheckStringLenInUTF8 fun(str: string, maxLen: integer): string, boolean, integer, integer
----@field ConnectToServer fun(ProxyID: integer, ip?: string, port: integer): boolean
----@field CreateWndFormLua fun(ProxyType: integer, eWndFormID: integer, args?: table, popup: boolean): table?
----@field CreateWndFormLua fun(wnd?: WndForm, eWndFormID: integer, args?: table, popup: boolean): table?
----@field DWORDLONG_LEFT fun(value: integer): integer
----@field DWORDLONG_RIGHT fun(value: integer): integer
----@field DWORDToInt32 fun(value: integer): integer
----@field EncodeToPNG fun(tex: Texture): HostList<integer>
----@field Event_NameTagClickListener fun(eventObj: SceneObject, UID: integer)
----@field FadeOutWndForms fun(ProxyType: integer, fDuration: number, ignoreWID: integer)
----@field ForceCloseConnect fun()
----@field GetAppVersion fun(): integer
----@field GetCurrentUnixTimeString fun(): string
----@field GetDeviceUniqueIdentifier fun(): string
----@field GetMacAddress fun(): string
----@field GetNotifyDateTime fun(iMode: integer, iNextTime: integer, iNextTime2: integer, iNextTime3: integer, iTimeOffset: integer): HostList<integer>
----@field GetPlayerInfos fun()
----@field GetProxyWndForm fun(ProxyType: integer): ProxyWndForm?
----@field GetRectTransformByOBJ fun(obj: SceneObject): RectangleTransform?
----@field GetRectTransformByTrans fun(trans?: Transform): RectangleTransform?
----@field GetSystemMemory fun(): integer
----@field GetTraceDataPrt fun(srcPrt: NetReceivePackerBase, msgCompressSize: integer, msgSize: integer, noEncrypt: boolean, noCompress: boolean, keep: boolean): NetReceivePackerBase?, integer
----@field GetTreasureWebViewCK fun(param?: string): string
----@field HasEntryObject boolean # read-only
----@field InitGoogleIAB fun()
----@field Instance BaseProcLua? # read-only
----@field Int16ToWORD fun(value: integer): integer
----@field Int32ToDWORD fun(value: integer): integer
----@field IsAndroid fun(): boolean
----@field IsDebugConsoleVisible fun(): boolean
----@field IsDevServer fun(): boolean
----@field IsEditor fun(): boolean
----@field IsIOS fun(): boolean
----@field IsOBTServer fun(): boolean
----@field IsOfficialServer fun(): boolean
----@field IsOldVersion fun(): boolean
----@field IsPreviewVersion fun(): boolean
----@field IsThirdDepositApk fun(): boolean
----@field KvoDebugCommand HostMap<string, string> # read-only
----@field MountDebugConsole fun(on: boolean)
----@field Notify fun(iconName: string, notifyID: integer, title: string, msg: string, nextSecond: integer)
----@field Notify fun(iconName: string, notifyID: integer, title: string, msg: string, time: integer)
----@field Notify fun(iconName: string, notifyID: integer, title: string, msg: string, year: integer, month: integer, day: integer, hour: integer, minute: integer, second: integer)
+---@field BYTEToSBYTE fun(value: integer): integer # static
+---@field CancelAllNotify fun() # static
+---@field CancelNotify fun(notifyID: integer, title?: string) # static
+---@field CheckAPPVersion_Timming fun() # static
+---@field CheckMainBundleHash_Timming fun() # static
+---@field CheckStringLenInUTF8 fun(str: string, maxLen: integer): string, boolean, integer, integer # static
+---@field ConnectToServer fun(ProxyID: integer, ip?: string, port: integer): boolean # static
+---@field CreateWndFormLua fun(ProxyType: integer, eWndFormID: integer, args?: table, popup: boolean): table? # static
+---@field CreateWndFormLua fun(wnd?: WndForm, eWndFormID: integer, args?: table, popup: boolean): table? # static
+---@field DWORDLONG_LEFT fun(value: integer): integer # static
+---@field DWORDLONG_RIGHT fun(value: integer): integer # static
+---@field DWORDToInt32 fun(value: integer): integer # static
+---@field EncodeToPNG fun(tex: Texture): HostList<integer> # static
+---@field Event_NameTagClickListener fun(eventObj: SceneObject, UID: integer) # static
+---@field FadeOutWndForms fun(ProxyType: integer, fDuration: number, ignoreWID: integer) # static
+---@field ForceCloseConnect fun() # static
+---@field GetAppVersion fun(): integer # static
+---@field GetCurrentUnixTimeString fun(): string # static
+---@field GetDeviceUniqueIdentifier fun(): string # static
+---@field GetMacAddress fun(): string # static
+---@field GetNotifyDateTime fun(iMode: integer, iNextTime: integer, iNextTime2: integer, iNextTime3: integer, iTimeOffset: integer): HostList<integer> # static
+---@field GetPlayerInfos fun() # static
+---@field GetProxyWndForm fun(ProxyType: integer): ProxyWndForm? # static
+---@field GetRectTransformByOBJ fun(obj: SceneObject): RectangleTransform? # static
+---@field GetRectTransformByTrans fun(trans?: Transform): RectangleTransform? # static
+---@field GetSystemMemory fun(): integer # static
+---@field GetTraceDataPrt fun(srcPrt: NetReceivePackerBase, msgCompressSize: integer, msgSize: integer, noEncrypt: boolean, noCompress: boolean, keep: boolean): NetReceivePackerBase?, integer # static
+---@field GetTreasureWebViewCK fun(param?: string): string # static
+---@field HasEntryObject boolean # static, read-only
+---@field InitGoogleIAB fun() # static
+---@field Instance BaseProcLua? # static, read-only
+---@field Int16ToWORD fun(value: integer): integer # static
+---@field Int32ToDWORD fun(value: integer): integer # static
+---@field IsAndroid fun(): boolean # static
+---@field IsDebugConsoleVisible fun(): boolean # static
+---@field IsDevServer fun(): boolean # static
+---@field IsEditor fun(): boolean # static
+---@field IsIOS fun(): boolean # static
+---@field IsOBTServer fun(): boolean # static
+---@field IsOfficialServer fun(): boolean # static
+---@field IsOldVersion fun(): boolean # static
+---@field IsPreviewVersion fun(): boolean # static
+---@field IsThirdDepositApk fun(): boolean # static
+---@field KvoDebugCommand HostMap<string, string> # static, read-only
+---@field MountDebugConsole fun(on: boolean) # static
+---@field Notify fun(iconName: string, notifyID: integer, title: string, msg: string, nextSecond: integer) # static
+---@field Notify fun(iconName: string, notifyID: integer, title: string, msg: string, time: integer) # static
+---@field Notify fun(iconName: string, notifyID: integer, title: string, msg: string, year: integer, month: integer, day: integer, hour: integer, minute: integer, second: integer) # static
 ---@field OnServerDisconnect fun(self, ProxyID: integer, nReason: integer)
----@field PointIsOverUI fun(ScreenPos: Vector2): boolean
----@field QuitApp fun()
----@field RequestPlayerInfos integer # read-only
----@field RequestPlayerInfos_Reply integer # read-only
----@field ResourceLoadTexture fun(_Path: string): RenderTexture?
----@field SBYTEToBYTE fun(value: integer): integer
----@field ScreenHalfPixel boolean
----@field ScreenOriginHeight integer # read-only
----@field ScreenOriginWidth integer # read-only
----@field SendAttributionMessage fun(mode: string, keys: HostList<string>|string[], Values: HostList<string>|string[])
----@field SetDebugConsoleVisible fun(enable: boolean)
----@field SetQualityLevel fun(iLevel: integer)
----@field SetTarnFunctionURL fun(nType: integer, requestURL: string)
----@field StartWebView fun(sPlayerName: string, iSetID: integer, iZXWebType: integer, lan: string, ctype: string, characterid: string)
----@field TARNURL_TYPE_MSGPHOTO_UPLOAD integer # read-only
----@field TARNURL_TYPE_PHOTO_UPLOAD integer # read-only
----@field TARNURL_TYPE_SERVER integer # read-only
----@field TARNURL_TYPE_VOICE_DOWNLOAD integer # read-only
----@field TARNURL_TYPE_VOICE_UPLOAD integer # read-only
----@field TARN_NETWORK_3G integer # read-only
----@field TARN_NETWORK_4G integer # read-only
----@field TARN_NETWORK_CHECK_TIME integer # read-only
----@field TARN_NETWORK_NONE integer # read-only
----@field TARN_NETWORK_WIFI integer # read-only
----@field WORDToInt16 fun(value: integer): integer
----@field isLoginConnected fun(): boolean
----@field isMapConnected fun(): boolean
+---@field PointIsOverUI fun(ScreenPos: Vector2): boolean # static
+---@field QuitApp fun() # static
+---@field RequestPlayerInfos integer # static, read-only
+---@field RequestPlayerInfos_Reply integer # static, read-only
+---@field ResourceLoadTexture fun(_Path: string): RenderTexture? # static
+---@field SBYTEToBYTE fun(value: integer): integer # static
+---@field ScreenHalfPixel boolean # static
+---@field ScreenOriginHeight integer # static, read-only
+---@field ScreenOriginWidth integer # static, read-only
+---@field SendAttributionMessage fun(mode: string, keys: HostList<string>|string[], Values: HostList<string>|string[]) # static
+---@field SetDebugConsoleVisible fun(enable: boolean) # static
+---@field SetQualityLevel fun(iLevel: integer) # static
+---@field SetTarnFunctionURL fun(nType: integer, requestURL: string) # static
+---@field StartWebView fun(sPlayerName: string, iSetID: integer, iZXWebType: integer, lan: string, ctype: string, characterid: string) # static
+---@field TARNURL_TYPE_MSGPHOTO_UPLOAD integer # static, read-only
+---@field TARNURL_TYPE_PHOTO_UPLOAD integer # static, read-only
+---@field TARNURL_TYPE_SERVER integer # static, read-only
+---@field TARNURL_TYPE_VOICE_DOWNLOAD integer # static, read-only
+---@field TARNURL_TYPE_VOICE_UPLOAD integer # static, read-only
+---@field TARN_NETWORK_3G integer # static, read-only
+---@field TARN_NETWORK_4G integer # static, read-only
+---@field TARN_NETWORK_CHECK_TIME integer # static, read-only
+---@field TARN_NETWORK_NONE integer # static, read-only
+---@field TARN_NETWORK_WIFI integer # static, read-only
+---@field WORDToInt16 fun(value: integer): integer # static
+---@field isLoginConnected fun(): boolean # static
+---@field isMapConnected fun(): boolean # static
 ---@field onServerConnected fun(self)
 BaseProcLua = {}
 
@@ -312,7 +314,7 @@ BinData = {}
 ---@class BinFileMgr
 ---@overload fun(): BinFileMgr
 ---@field CheckAllBinData fun(self)
----@field Instance BinFileMgr # read-only
+---@field Instance BinFileMgr # static, read-only
 ---@field binData BinData?
 ---@field clean fun(self)
 ---@field getEveData fun(self): HostList<tageventDATA>
@@ -332,9 +334,9 @@ BoxCollider = {}
 ---@class BrindlePlatform
 ---@field DoMessageProcess fun(self, msg: string, args?: HostList<string>|string[])
 ---@field DoPurchase fun(self, serverID: string, characterID: string, characterName: string, itemID: string, itemType: string)
----@field Instance fun(): BrindlePlatform?
----@field OptionAutoOpenURL integer # read-only
----@field OptionPassURL integer # read-only
+---@field Instance fun(): BrindlePlatform? # static
+---@field OptionAutoOpenURL integer # static, read-only
+---@field OptionPassURL integer # static, read-only
 ---@field RequestZXOrderList fun(self, serverID: string, characterID: string, characterName: string)
 ---@field RequestZXOrderListMultiChar fun(self, serverID: string, characterID: string)
 ---@field StartZXWeb fun(self, nickname: string, setid: string, redirectno: string, lan: string, ctype: string, characterid: string)
@@ -342,7 +344,7 @@ BoxCollider = {}
 BrindlePlatform = {}
 
 ---@class BuiltInResources
----@field Load fun(path: string, type: table): Asset?
+---@field Load fun(path: string, type: table): Asset? # static
 BuiltInResources = {}
 
 ---@class Burst
@@ -393,7 +395,7 @@ CProcManager = {}
 ---@field HalfHeightAt fun(self, distance: number): number
 ---@field IsOrthographic boolean
 ---@field Layers LayerSet
----@field Main Camera? # read-only
+---@field Main Camera? # static, read-only
 ---@field Near number
 ---@field OrthographicSize number
 ---@field PixelRect Rect # read-only
@@ -423,7 +425,7 @@ Canvas = {}
 CanvasComponent = {}
 
 ---@class CanvasFrame
----@field Rebuild fun()
+---@field Rebuild fun() # static
 CanvasFrame = {}
 
 ---@class CanvasGroup: CanvasComponent
@@ -433,10 +435,10 @@ CanvasFrame = {}
 CanvasGroup = {}
 
 ---@class CanvasMode
----@field Camera CanvasMode
----@field Overlay CanvasMode
+---@field Camera CanvasMode # static
+---@field Overlay CanvasMode # static
 ---@field ToInt fun(self): integer
----@field World CanvasMode
+---@field World CanvasMode # static
 CanvasMode = {}
 
 ---@class CanvasRenderer
@@ -450,9 +452,9 @@ CanvasRenderer = {}
 CanvasScaler = {}
 
 ---@class ChildSize
----@field Fill ChildSize
----@field Keep ChildSize
----@field Preferred ChildSize
+---@field Fill ChildSize # static
+---@field Keep ChildSize # static
+---@field Preferred ChildSize # static
 ---@field ToInt fun(self): integer
 ChildSize = {}
 
@@ -464,16 +466,16 @@ ChildSize = {}
 CircleImage = {}
 
 ---@class Clock
----@field FixedStep number # read-only
----@field FixedTime number # read-only
----@field FrameCount integer # read-only
----@field FrameTime number # read-only
----@field RealTime number # read-only
----@field Time number # read-only
----@field TimeScale number
----@field UnscaledFrameTime number # read-only
----@field UnscaledTime number # read-only
----@field UtcNow userdata # read-only
+---@field FixedStep number # static, read-only
+---@field FixedTime number # static, read-only
+---@field FrameCount integer # static, read-only
+---@field FrameTime number # static, read-only
+---@field RealTime number # static, read-only
+---@field Time number # static, read-only
+---@field TimeScale number # static
+---@field UnscaledFrameTime number # static, read-only
+---@field UnscaledTime number # static, read-only
+---@field UtcNow userdata # static, read-only
 Clock = {}
 
 ---@class Color
@@ -482,17 +484,17 @@ Clock = {}
 ---@field b number
 ---@field a number
 ---@overload fun(R: number, G: number, B: number, A?: number): Color
----@field Black Color # read-only
----@field Clear Color # read-only
----@field Cyan Color # read-only
----@field Green Color # read-only
----@field Grey Color # read-only
----@field Lerp fun(from: Color, to: Color, t: number): Color
----@field Parse fun(text: string): Color
----@field Red Color # read-only
+---@field Black Color # static, read-only
+---@field Clear Color # static, read-only
+---@field Cyan Color # static, read-only
+---@field Green Color # static, read-only
+---@field Grey Color # static, read-only
+---@field Lerp fun(from: Color, to: Color, t: number): Color # static
+---@field Parse fun(text: string): Color # static
+---@field Red Color # static, read-only
 ---@field ToVector fun(self): Vector4
----@field White Color # read-only
----@field Yellow Color # read-only
+---@field White Color # static, read-only
+---@field Yellow Color # static, read-only
 ---@operator mul(Color): Color
 Color = {}
 
@@ -512,7 +514,7 @@ Component = {}
 ---@field GetConfigVarInt fun(self, var: integer): integer
 ---@field GetConfigVarStr fun(self, var: integer): string
 ---@field GetConfigVarStrbyStr fun(self, var: string): string
----@field Instance ConfigMgr # read-only
+---@field Instance ConfigMgr # static, read-only
 ---@field SetConfigVarBool fun(self, var: integer, value: boolean)
 ---@field SetConfigVarBool fun(self, var: string, value: boolean)
 ---@field SetConfigVarFloat fun(self, var: integer, value: number)
@@ -522,17 +524,17 @@ Component = {}
 ConfigMgr = {}
 
 ---@class ConfigVar
----@field CachedBundleHash integer # read-only
----@field ClearCache integer # read-only
----@field LoginAccount integer # read-only
----@field Login_Account integer # read-only
----@field Login_Pwd integer # read-only
----@field Notification integer # read-only
----@field SelectServer integer # read-only
----@field TestBGM integer # read-only
----@field TestSE integer # read-only
----@field UserBGM integer # read-only
----@field UserSE integer # read-only
+---@field CachedBundleHash integer # static, read-only
+---@field ClearCache integer # static, read-only
+---@field LoginAccount integer # static, read-only
+---@field Login_Account integer # static, read-only
+---@field Login_Pwd integer # static, read-only
+---@field Notification integer # static, read-only
+---@field SelectServer integer # static, read-only
+---@field TestBGM integer # static, read-only
+---@field TestSE integer # static, read-only
+---@field UserBGM integer # static, read-only
+---@field UserSE integer # static, read-only
 ConfigVar = {}
 
 ---@class ContentSizeFitter: CanvasComponent
@@ -541,7 +543,7 @@ ConfigVar = {}
 ContentSizeFitter = {}
 
 ---@class CreateJobIMG: Component
----@field Ins CreateJobIMG? # read-only
+---@field Ins CreateJobIMG? # static, read-only
 ---@field setHeadIcon fun(self, img: Image, idx: integer)
 ---@field setSprite fun(self, img: Image, idx: integer)
 CreateJobIMG = {}
@@ -551,24 +553,24 @@ CreateJobIMG = {}
 Curve = {}
 
 ---@class DebugConsole
----@field IsVisible boolean
+---@field IsVisible boolean # static
 DebugConsole = {}
 
 ---@class Device
----@field Identifier string # read-only
----@field MemoryMegabytes integer # read-only
----@field QualityLevel integer
+---@field Identifier string # static, read-only
+---@field MemoryMegabytes integer # static, read-only
+---@field QualityLevel integer # static
 Device = {}
 
 ---@class Direction
----@field Forward Direction
----@field Reverse Direction
+---@field Forward Direction # static
+---@field Reverse Direction # static
 ---@field ToInt fun(self): integer
----@field Toggle Direction
+---@field Toggle Direction # static
 Direction = {}
 
 ---@class Drawing
----@field CallCount integer # read-only
+---@field CallCount integer # static, read-only
 Drawing = {}
 
 ---@class DropDown: Widget
@@ -588,28 +590,28 @@ Drawing = {}
 DropDown = {}
 
 ---@class EAct
----@field Field_Get EAct
----@field Field_Set EAct
----@field Property_Get EAct
----@field Property_Set EAct
+---@field Field_Get EAct # static
+---@field Field_Set EAct # static
+---@field Property_Get EAct # static
+---@field Property_Set EAct # static
 ---@field ToInt fun(self): integer
 EAct = {}
 
 ---@class ELayer
----@field Control ELayer
----@field Debug ELayer
----@field Default ELayer
----@field System ELayer
----@field Teach ELayer
+---@field Control ELayer # static
+---@field Debug ELayer # static
+---@field Default ELayer # static
+---@field System ELayer # static
+---@field Teach ELayer # static
 ---@field ToInt fun(self): integer
 ELayer = {}
 
 ---@class EProcID
----@field NULL EProcID
----@field ProcessDelay EProcID
----@field ProcessInMap EProcID
----@field ProcessLoginGame EProcID
----@field ProcessLunchGame EProcID
+---@field NULL EProcID # static
+---@field ProcessDelay EProcID # static
+---@field ProcessInMap EProcID # static
+---@field ProcessLoginGame EProcID # static
+---@field ProcessLunchGame EProcID # static
 ---@field ToInt fun(self): integer
 EProcID = {}
 
@@ -626,17 +628,17 @@ EProcID = {}
 Electric = {}
 
 ---@class EmitterShape
----@field Box EmitterShape
----@field Cone EmitterShape
----@field Ring EmitterShape
----@field Sphere EmitterShape
+---@field Box EmitterShape # static
+---@field Cone EmitterShape # static
+---@field Ring EmitterShape # static
+---@field Sphere EmitterShape # static
 ---@field ToInt fun(self): integer
 EmitterShape = {}
 
 ---@class EngineLog
----@field Error fun(text: string)
----@field Info fun(text: string)
----@field Warning fun(text: string)
+---@field Error fun(text: string) # static
+---@field Info fun(text: string) # static
+---@field Warning fun(text: string) # static
 EngineLog = {}
 
 ---@class EngineObject
@@ -646,7 +648,7 @@ EngineLog = {}
 EngineObject = {}
 
 ---@class EventSystem
----@field Current EventSystem # read-only
+---@field Current EventSystem # static, read-only
 ---@field DragThreshold number
 ---@field IsPointerOverWidget boolean # read-only
 ---@field ObjectAt fun(self, screenPoint: Vector2): SceneObject?
@@ -660,50 +662,50 @@ EventSystem = {}
 EventTrigger = {}
 
 ---@class FacebookPlatform
----@field DELETE_REQUEST string # read-only
----@field DeleteGameRequest fun(requestID: string)
+---@field DELETE_REQUEST string # static, read-only
+---@field DeleteGameRequest fun(requestID: string) # static
 ---@field DoMessageProcess fun(self, msg: string, args?: HostList<string>|string[])
----@field FACEBOOK_PLATFORM_CALLBACK_ONCANCEL_MSG integer # read-only
----@field FACEBOOK_PLATFORM_CALLBACK_ONERROR_MSG integer # read-only
----@field FACEBOOK_PLATFORM_CALLBACK_ONSUCCESS_MSG integer # read-only
----@field FRIENDLIST_API string # read-only
----@field GetBindFacebookUID fun(): string
----@field GetFacebookDisplayName fun(): string
----@field GetFacebookPhotoUri fun(): string
----@field GetFacebookUID fun(): string
----@field GetFriendList fun(): HostList<string>
----@field GetFriendName fun(uid: string): string
----@field GetGameFBUID fun(): string
----@field GetGameRequestList fun()
----@field GetRequestDatatList fun(): HostList<FacebookRequestData>
----@field Instance fun(): FacebookPlatform?
----@field IsBindFacebook fun(): boolean
----@field LOGIN_API string # read-only
----@field LogEvent fun(eventName: string)
----@field LogEvent fun(eventName: string, valueToSum: number)
----@field LogEvent fun(eventName: string, info: HostMap<string, any>|table<string, any>)
----@field LogEvent fun(eventName: string, valueToSum: number, info: HostMap<string, any>|table<string, any>)
+---@field FACEBOOK_PLATFORM_CALLBACK_ONCANCEL_MSG integer # static, read-only
+---@field FACEBOOK_PLATFORM_CALLBACK_ONERROR_MSG integer # static, read-only
+---@field FACEBOOK_PLATFORM_CALLBACK_ONSUCCESS_MSG integer # static, read-only
+---@field FRIENDLIST_API string # static, read-only
+---@field GetBindFacebookUID fun(): string # static
+---@field GetFacebookDisplayName fun(): string # static
+---@field GetFacebookPhotoUri fun(): string # static
+---@field GetFacebookUID fun(): string # static
+---@field GetFriendList fun(): HostList<string> # static
+---@field GetFriendName fun(uid: string): string # static
+---@field GetGameFBUID fun(): string # static
+---@field GetGameRequestList fun() # static
+---@field GetRequestDatatList fun(): HostList<FacebookRequestData> # static
+---@field Instance fun(): FacebookPlatform? # static
+---@field IsBindFacebook fun(): boolean # static
+---@field LOGIN_API string # static, read-only
+---@field LogEvent fun(eventName: string) # static
+---@field LogEvent fun(eventName: string, valueToSum: number) # static
+---@field LogEvent fun(eventName: string, info: HostMap<string, any>|table<string, any>) # static
+---@field LogEvent fun(eventName: string, valueToSum: number, info: HostMap<string, any>|table<string, any>) # static
 ---@field MsgProcessOnCancel fun(self, args?: HostList<string>|string[])
 ---@field MsgProcessOnError fun(self, args?: HostList<string>|string[])
 ---@field MsgProcessOnSuccess fun(self, args?: HostList<string>|string[])
----@field POSTMESSAGE_API string # read-only
----@field POSTPHOTO_API string # read-only
----@field REQUEST_PERMISSION_API string # read-only
----@field Regist_Facebook_APPID_Game string
----@field Regist_Facebook_APPID_Login string
----@field RequestFriendList fun()
----@field SEND_GAME_REQUEST_API string # read-only
----@field SEND_REQUEST_DATA_API string # read-only
----@field SHARELINK_API string # read-only
----@field SHAREPHOTO_API string # read-only
----@field SendGameRequest fun(title: string, message: string, repeatInvite: boolean)
----@field SetGameFacebookAppId fun(appid: string)
----@field SetGameFacebookAppName fun(appname: string)
----@field ShareLink fun(appLinkUrl: string)
----@field SharePhoto fun(imageData: HostList<integer>|integer[]|string)
----@field doMsgProcessCallbackOnCancel (fun(obj?: HostList<string>))?
----@field doMsgProcessCallbackOnError (fun(obj?: HostList<string>))?
----@field doMsgProcessCallbackOnSuccess (fun(obj?: HostList<string>))?
+---@field POSTMESSAGE_API string # static, read-only
+---@field POSTPHOTO_API string # static, read-only
+---@field REQUEST_PERMISSION_API string # static, read-only
+---@field Regist_Facebook_APPID_Game string # static
+---@field Regist_Facebook_APPID_Login string # static
+---@field RequestFriendList fun() # static
+---@field SEND_GAME_REQUEST_API string # static, read-only
+---@field SEND_REQUEST_DATA_API string # static, read-only
+---@field SHARELINK_API string # static, read-only
+---@field SHAREPHOTO_API string # static, read-only
+---@field SendGameRequest fun(title: string, message: string, repeatInvite: boolean) # static
+---@field SetGameFacebookAppId fun(appid: string) # static
+---@field SetGameFacebookAppName fun(appname: string) # static
+---@field ShareLink fun(appLinkUrl: string) # static
+---@field SharePhoto fun(imageData: HostList<integer>|integer[]|string) # static
+---@field doMsgProcessCallbackOnCancel (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessCallbackOnError (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessCallbackOnSuccess (fun(obj?: HostList<string>))? # static
 FacebookPlatform = {}
 
 ---@class FacebookRequestData
@@ -717,27 +719,27 @@ FacebookPlatform = {}
 FacebookRequestData = {}
 
 ---@class FillShape
----@field Circle FillShape
----@field Half FillShape
----@field Quarter FillShape
----@field Straight FillShape
+---@field Circle FillShape # static
+---@field Half FillShape # static
+---@field Quarter FillShape # static
+---@field Straight FillShape # static
 ---@field ToInt fun(self): integer
 FillShape = {}
 
 ---@class Fit
----@field Min Fit
----@field None Fit
----@field Preferred Fit
+---@field Min Fit # static
+---@field None Fit # static
+---@field Preferred Fit # static
 ---@field ToInt fun(self): integer
 Fit = {}
 
 ---@class Font: EngineObject
----@field Default Font # read-only
+---@field Default Font # static, read-only
 ---@field HasCharacter fun(self, codePoint: integer): boolean
 Font = {}
 
 ---@class FpsOverlay
----@field IsVisible boolean
+---@field IsVisible boolean # static
 FpsOverlay = {}
 
 ---@class FxData
@@ -804,15 +806,15 @@ FxPlayer = {}
 FxResource = {}
 
 ---@class GMCommandHelper: Component
----@field GetGMCommands fun(cmd: string, comment: string)
----@field Init fun()
----@field InitDone fun()
+---@field GetGMCommands fun(cmd: string, comment: string) # static
+---@field Init fun() # static
+---@field InitDone fun() # static
 GMCommandHelper = {}
 
 ---@class GameProcMgr: CProcManager
----@field CreateInstance fun()
----@field Instance GameProcMgr? # read-only
----@field ReleaseInstance fun()
+---@field CreateInstance fun() # static
+---@field Instance GameProcMgr? # static, read-only
+---@field ReleaseInstance fun() # static
 GameProcMgr = {}
 
 ---@class GooglePlatform
@@ -821,35 +823,35 @@ GameProcMgr = {}
 ---@field ConsumeAllForTest fun(self)
 ---@field DoMessageProcess fun(self, msg: string, args?: HostList<string>|string[])
 ---@field DoPurchase fun(self, designID: string, serverID: string, characterID: string, characterName: string, extraInformation: string)
----@field GOOGLE_LOGIN_CANCEL_MSG integer # read-only
----@field GOOGLE_LOGIN_FAIL_MSG integer # read-only
----@field GOOGLE_LOGIN_SUCCESS_MSG integer # read-only
----@field GOOGLE_PLATFORM_CANCEL_PURCHASE_MSG integer # read-only
----@field GOOGLE_PLATFORM_GOOGLE_PLAY_API_INIT_RESULT_MSG integer # read-only
----@field GOOGLE_PLATFORM_GOOGLE_PLAY_SERVICE_NOT_SUPPORTED_MSG integer # read-only
----@field GOOGLE_PLATFORM_GOOGLE_RSA_KEY_NOT_MATCH integer # read-only
----@field GOOGLE_PLATFORM_INIT_FINISHED_MSG integer # read-only
----@field GOOGLE_PLATFORM_MISS_GOOGLE_ACCOUNT_MSG integer # read-only
----@field GOOGLE_PLATFORM_PURCHASE_FAIL_MSG integer # read-only
----@field GOOGLE_PLATFORM_PURCHASE_FINISHED_MSG integer # read-only
----@field GOOGLE_PLATFORM_SEND_ZX_ORDER_LIST integer # read-only
----@field GOOGLE_PLATFORM_VERIFY_FAIL_MSG integer # read-only
----@field GOOGLE_REVOKE_ACCESS_MSG integer # read-only
----@field GetBindGoogleUID fun(): string
----@field GetGoogleAccountDisplayName fun(): string
----@field GetGoogleAccountEmail fun(): string
----@field GetGoogleAccountPhotoUri fun(): string
----@field GetGoogleAccountType fun(): string
----@field GetGoogleAccountUID fun(): string
----@field GetGoogleClass fun(): userdata
+---@field GOOGLE_LOGIN_CANCEL_MSG integer # static, read-only
+---@field GOOGLE_LOGIN_FAIL_MSG integer # static, read-only
+---@field GOOGLE_LOGIN_SUCCESS_MSG integer # static, read-only
+---@field GOOGLE_PLATFORM_CANCEL_PURCHASE_MSG integer # static, read-only
+---@field GOOGLE_PLATFORM_GOOGLE_PLAY_API_INIT_RESULT_MSG integer # static, read-only
+---@field GOOGLE_PLATFORM_GOOGLE_PLAY_SERVICE_NOT_SUPPORTED_MSG integer # static, read-only
+---@field GOOGLE_PLATFORM_GOOGLE_RSA_KEY_NOT_MATCH integer # static, read-only
+---@field GOOGLE_PLATFORM_INIT_FINISHED_MSG integer # static, read-only
+---@field GOOGLE_PLATFORM_MISS_GOOGLE_ACCOUNT_MSG integer # static, read-only
+---@field GOOGLE_PLATFORM_PURCHASE_FAIL_MSG integer # static, read-only
+---@field GOOGLE_PLATFORM_PURCHASE_FINISHED_MSG integer # static, read-only
+---@field GOOGLE_PLATFORM_SEND_ZX_ORDER_LIST integer # static, read-only
+---@field GOOGLE_PLATFORM_VERIFY_FAIL_MSG integer # static, read-only
+---@field GOOGLE_REVOKE_ACCESS_MSG integer # static, read-only
+---@field GetBindGoogleUID fun(): string # static
+---@field GetGoogleAccountDisplayName fun(): string # static
+---@field GetGoogleAccountEmail fun(): string # static
+---@field GetGoogleAccountPhotoUri fun(): string # static
+---@field GetGoogleAccountType fun(): string # static
+---@field GetGoogleAccountUID fun(): string # static
+---@field GetGoogleClass fun(): userdata # static
 ---@field GetSkuCurrency fun(self, sku: string): string
 ---@field GetSkuFormatPrice fun(self, sku: string): string
 ---@field GetSkuPrice fun(self, sku: string): string
 ---@field IncrementAchievements fun(self, achievementId: string, steps: integer)
 ---@field InitGoogleIAB fun(self, publicKey: string)
 ---@field InitGooglePlayApi fun(self)
----@field Instance fun(): GooglePlatform?
----@field IsBindGoogle fun(): boolean
+---@field Instance fun(): GooglePlatform? # static
+---@field IsBindGoogle fun(): boolean # static
 ---@field IsSupplied fun(self): boolean
 ---@field MsgProcessCancelPurchase fun(self, args?: HostList<string>|string[])
 ---@field MsgProcessDeviceNotSupportGooglePlayService fun(self, args?: HostList<string>|string[])
@@ -870,26 +872,26 @@ GameProcMgr = {}
 ---@field NotifyWithURL fun(self, iconName: string, notifyID: integer, title: string, msg: string, time: integer, url: string)
 ---@field RecheckProductList fun(self)
 ---@field RequestZXOrderList fun(self, serverID: string, characterID: string, characterName: string)
----@field RevokeAccess fun()
+---@field RevokeAccess fun() # static
 ---@field ShowArchievemet fun(self)
----@field SignOut fun()
+---@field SignOut fun() # static
 ---@field UnlockAchievement fun(self, achievementId: string, showsCompletionNotification: boolean)
----@field doEventDeviceNotSupportGooglePlayService (fun())?
----@field doEventGooglePlayApiConnected (fun())?
----@field doEventGooglePlayApiConnectionSuspended (fun())?
----@field doEventGooglePlayLoginCancel (fun(obj?: HostList<string>))?
----@field doEventGooglePlayLoginFail (fun(obj?: HostList<string>))?
----@field doEventGooglePlayLoginSuccess (fun(obj?: HostList<string>))?
----@field doEventGooglePlayRevokeAccess (fun(obj?: HostList<string>))?
----@field doEventInitFailed (fun())?
----@field doEventInitSucceeded (fun())?
----@field doEventMissGoogleAccount (fun())?
----@field doEventPurchaseFailed (fun())?
----@field doEventPurchaseSucceeded (fun())?
----@field doEventRSAKeyNotMatch (fun())?
----@field doEventRequestGold (fun())?
----@field doEventUserCanceled (fun())?
----@field doEventVerifyFail (fun())?
+---@field doEventDeviceNotSupportGooglePlayService (fun())? # static
+---@field doEventGooglePlayApiConnected (fun())? # static
+---@field doEventGooglePlayApiConnectionSuspended (fun())? # static
+---@field doEventGooglePlayLoginCancel (fun(obj?: HostList<string>))? # static
+---@field doEventGooglePlayLoginFail (fun(obj?: HostList<string>))? # static
+---@field doEventGooglePlayLoginSuccess (fun(obj?: HostList<string>))? # static
+---@field doEventGooglePlayRevokeAccess (fun(obj?: HostList<string>))? # static
+---@field doEventInitFailed (fun())? # static
+---@field doEventInitSucceeded (fun())? # static
+---@field doEventMissGoogleAccount (fun())? # static
+---@field doEventPurchaseFailed (fun())? # static
+---@field doEventPurchaseSucceeded (fun())? # static
+---@field doEventRSAKeyNotMatch (fun())? # static
+---@field doEventRequestGold (fun())? # static
+---@field doEventUserCanceled (fun())? # static
+---@field doEventVerifyFail (fun())? # static
 GooglePlatform = {}
 
 ---@class GradientText: MeshEffect
@@ -898,7 +900,7 @@ GooglePlatform = {}
 ---@field Offset number
 ---@field SetGradientColor fun(self, sColor: Color, eColor: Color)
 ---@field SetGray fun(self, isGray: boolean)
----@field Type Type
+---@field Type Type # static
 ---@field _InsertSpace string
 ---@field _IsGray boolean
 ---@field _OnToggle fun(self, isOn: boolean)
@@ -943,17 +945,17 @@ HorizontalLayout = {}
 ---@field GetProductCurrency fun(self, productID: string): string
 ---@field GetProductFormatPrice fun(self, productID: string): string
 ---@field GetProductPrice fun(self, productID: string): string
----@field IOS_PLATFORM_CANCEL_PURCHASE_MSG integer # read-only
----@field IOS_PLATFORM_GAMECENTER_LOGIN_FAIL_MSG integer # read-only
----@field IOS_PLATFORM_GAMECENTER_LOGIN_SUCCESS_MSG integer # read-only
----@field IOS_PLATFORM_GAME_CENTER_AUTHENTICATE_RESULT_MSG integer # read-only
----@field IOS_PLATFORM_INIT_FINISHED_MSG integer # read-only
----@field IOS_PLATFORM_LOAD_ACHIEVEMENTS_MSG integer # read-only
----@field IOS_PLATFORM_PURCHASE_FAIL_MSG integer # read-only
----@field IOS_PLATFORM_PURCHASE_FINISHED_MSG integer # read-only
----@field IOS_PLATFORM_SEND_ZX_ORDER_LIST integer # read-only
----@field IOS_PLATFORM_VERIFY_FAIL_MSG integer # read-only
----@field Instance fun(): IOSPlatform?
+---@field IOS_PLATFORM_CANCEL_PURCHASE_MSG integer # static, read-only
+---@field IOS_PLATFORM_GAMECENTER_LOGIN_FAIL_MSG integer # static, read-only
+---@field IOS_PLATFORM_GAMECENTER_LOGIN_SUCCESS_MSG integer # static, read-only
+---@field IOS_PLATFORM_GAME_CENTER_AUTHENTICATE_RESULT_MSG integer # static, read-only
+---@field IOS_PLATFORM_INIT_FINISHED_MSG integer # static, read-only
+---@field IOS_PLATFORM_LOAD_ACHIEVEMENTS_MSG integer # static, read-only
+---@field IOS_PLATFORM_PURCHASE_FAIL_MSG integer # static, read-only
+---@field IOS_PLATFORM_PURCHASE_FINISHED_MSG integer # static, read-only
+---@field IOS_PLATFORM_SEND_ZX_ORDER_LIST integer # static, read-only
+---@field IOS_PLATFORM_VERIFY_FAIL_MSG integer # static, read-only
+---@field Instance fun(): IOSPlatform? # static
 ---@field IsBindGameCenter fun(self): boolean
 ---@field LoadAchievements fun(self)
 ---@field MsgGaneCenterLoginFail fun(self, args?: HostList<string>|string[])
@@ -972,16 +974,16 @@ HorizontalLayout = {}
 ---@field SetAchievement fun(self, achievementID: string, percentComplete: number, showCompletionBanner: boolean)
 ---@field ShowGameCenter fun(self)
 ---@field StoreKitPluginInit fun(self)
----@field doEventGameCenterAuthenticateFailed (fun())?
----@field doEventGameCenterAuthenticateSucceeded (fun())?
----@field doEventInitFailed (fun())?
----@field doEventInitSucceeded (fun())?
----@field doEventLoadAchievementsDone (fun())?
----@field doEventPurchaseFailed (fun())?
----@field doEventPurchaseSucceeded (fun())?
----@field doEventRequestGold (fun())?
----@field doEventUserCanceled (fun())?
----@field doEventVerifyFail (fun())?
+---@field doEventGameCenterAuthenticateFailed (fun())? # static
+---@field doEventGameCenterAuthenticateSucceeded (fun())? # static
+---@field doEventInitFailed (fun())? # static
+---@field doEventInitSucceeded (fun())? # static
+---@field doEventLoadAchievementsDone (fun())? # static
+---@field doEventPurchaseFailed (fun())? # static
+---@field doEventPurchaseSucceeded (fun())? # static
+---@field doEventRequestGold (fun())? # static
+---@field doEventUserCanceled (fun())? # static
+---@field doEventVerifyFail (fun())? # static
 IOSPlatform = {}
 
 ---@class IWndComponent: Component
@@ -991,7 +993,7 @@ IWndComponent = {}
 
 ---@class IconTextureMgr
 ---@field GetIconSprite fun(self, iconName: string, nMode: integer): Sprite?
----@field Instance IconTextureMgr # read-only
+---@field Instance IconTextureMgr # static, read-only
 ---@field LoadIconSpriteAsync fun(self, iconName: string, nMode: integer): Operation_Asset?
 IconTextureMgr = {}
 
@@ -1009,16 +1011,16 @@ IconTextureMgr = {}
 Image = {}
 
 ---@class ImageKind
----@field Filled ImageKind
----@field Simple ImageKind
----@field Sliced ImageKind
----@field Tiled ImageKind
+---@field Filled ImageKind # static
+---@field Simple ImageKind # static
+---@field Sliced ImageKind # static
+---@field Tiled ImageKind # static
 ---@field ToInt fun(self): integer
 ImageKind = {}
 
 ---@class ImmediateGui
----@field Covers fun(pointerPosition: Vector2): boolean
----@field HasKeyboard boolean # read-only
+---@field Covers fun(pointerPosition: Vector2): boolean # static
+---@field HasKeyboard boolean # static, read-only
 ImmediateGui = {}
 
 ---@class InfiniteHorizontalScroll: InfiniteScroll
@@ -1039,109 +1041,109 @@ InfiniteScroll = {}
 InfiniteVerticalScroll = {}
 
 ---@class Input
----@field IsHeld fun(key: Key|integer): boolean
----@field IsHeld fun(button: MouseButton|integer): boolean
----@field PointerMovement Vector2 # read-only
----@field PointerPosition Vector2 # read-only
----@field TouchCount integer # read-only
----@field WentDown fun(key: Key|integer): boolean
----@field WentDown fun(button: MouseButton|integer): boolean
----@field WentUp fun(key: Key|integer): boolean
----@field WentUp fun(button: MouseButton|integer): boolean
----@field Wheel Vector2 # read-only
+---@field IsHeld fun(key: Key|integer): boolean # static
+---@field IsHeld fun(button: MouseButton|integer): boolean # static
+---@field PointerMovement Vector2 # static, read-only
+---@field PointerPosition Vector2 # static, read-only
+---@field TouchCount integer # static, read-only
+---@field WentDown fun(key: Key|integer): boolean # static
+---@field WentDown fun(button: MouseButton|integer): boolean # static
+---@field WentUp fun(key: Key|integer): boolean # static
+---@field WentUp fun(button: MouseButton|integer): boolean # static
+---@field Wheel Vector2 # static, read-only
 Input = {}
 
 ---@class Key
----@field A Key
----@field B Key
----@field BackQuote Key
----@field Backspace Key
----@field C Key
----@field D Key
----@field Delete Key
----@field Digit0 Key
----@field Digit1 Key
----@field Digit2 Key
----@field Digit3 Key
----@field Digit4 Key
----@field Digit5 Key
----@field Digit6 Key
----@field Digit7 Key
----@field Digit8 Key
----@field Digit9 Key
----@field Down Key
----@field E Key
----@field End Key
----@field Enter Key
----@field Equals Key
----@field Escape Key
----@field F Key
----@field F1 Key
----@field F10 Key
----@field F11 Key
----@field F12 Key
----@field F2 Key
----@field F3 Key
----@field F4 Key
----@field F5 Key
----@field F6 Key
----@field F7 Key
----@field F8 Key
----@field F9 Key
----@field G Key
----@field H Key
----@field Home Key
----@field I Key
----@field J Key
----@field K Key
----@field L Key
----@field Left Key
----@field LeftAlt Key
----@field LeftControl Key
----@field LeftShift Key
----@field M Key
----@field Minus Key
----@field N Key
----@field None Key
----@field O Key
----@field P Key
----@field PageDown Key
----@field PageUp Key
----@field Q Key
----@field R Key
----@field Right Key
----@field RightAlt Key
----@field RightControl Key
----@field RightShift Key
----@field S Key
----@field Space Key
----@field T Key
----@field Tab Key
+---@field A Key # static
+---@field B Key # static
+---@field BackQuote Key # static
+---@field Backspace Key # static
+---@field C Key # static
+---@field D Key # static
+---@field Delete Key # static
+---@field Digit0 Key # static
+---@field Digit1 Key # static
+---@field Digit2 Key # static
+---@field Digit3 Key # static
+---@field Digit4 Key # static
+---@field Digit5 Key # static
+---@field Digit6 Key # static
+---@field Digit7 Key # static
+---@field Digit8 Key # static
+---@field Digit9 Key # static
+---@field Down Key # static
+---@field E Key # static
+---@field End Key # static
+---@field Enter Key # static
+---@field Equals Key # static
+---@field Escape Key # static
+---@field F Key # static
+---@field F1 Key # static
+---@field F10 Key # static
+---@field F11 Key # static
+---@field F12 Key # static
+---@field F2 Key # static
+---@field F3 Key # static
+---@field F4 Key # static
+---@field F5 Key # static
+---@field F6 Key # static
+---@field F7 Key # static
+---@field F8 Key # static
+---@field F9 Key # static
+---@field G Key # static
+---@field H Key # static
+---@field Home Key # static
+---@field I Key # static
+---@field J Key # static
+---@field K Key # static
+---@field L Key # static
+---@field Left Key # static
+---@field LeftAlt Key # static
+---@field LeftControl Key # static
+---@field LeftShift Key # static
+---@field M Key # static
+---@field Minus Key # static
+---@field N Key # static
+---@field None Key # static
+---@field O Key # static
+---@field P Key # static
+---@field PageDown Key # static
+---@field PageUp Key # static
+---@field Q Key # static
+---@field R Key # static
+---@field Right Key # static
+---@field RightAlt Key # static
+---@field RightControl Key # static
+---@field RightShift Key # static
+---@field S Key # static
+---@field Space Key # static
+---@field T Key # static
+---@field Tab Key # static
 ---@field ToInt fun(self): integer
----@field U Key
----@field Up Key
----@field V Key
----@field W Key
----@field X Key
----@field Y Key
----@field Z Key
+---@field U Key # static
+---@field Up Key # static
+---@field V Key # static
+---@field W Key # static
+---@field X Key # static
+---@field Y Key # static
+---@field Z Key # static
 Key = {}
 
 ---@class LayerSet
 ---@field bits integer
 ---@overload fun(Bits: integer): LayerSet
----@field All LayerSet # read-only
+---@field All LayerSet # static, read-only
 ---@field Has fun(self, layer: integer): boolean
----@field Of fun(...: string): LayerSet
+---@field Of fun(...: string): LayerSet # static
 LayerSet = {}
 
 ---@class Layers
----@field NumberOf fun(name: string): integer
----@field SortingRankOf fun(name: string): integer
+---@field NumberOf fun(name: string): integer # static
+---@field SortingRankOf fun(name: string): integer # static
 Layers = {}
 
 ---@class Layout
----@field SettleNow fun()
+---@field SettleNow fun() # static
 Layout = {}
 
 ---@class LayoutElement: CanvasComponent
@@ -1189,11 +1191,11 @@ LineRenderer = {}
 
 ---@class MagicFxData
 ---@overload fun(): MagicFxData
----@field FxData FxData
----@field FxDatas FxDatas
+---@field FxData FxData # static
+---@field FxDatas FxDatas # static
 ---@field NotRepeating boolean
 ---@field doAction HostList<integer>
----@field eAction eAction
+---@field eAction eAction # static
 ---@field editorDelay HostList<number>
 ---@field fx HostList<FxDatas>
 ---@field hitDelay number
@@ -1203,8 +1205,8 @@ MagicFxData = {}
 
 ---@class MagicFxLoader
 ---@overload fun(): MagicFxLoader
----@field FxLoader FxLoader
----@field FxLoaders FxLoaders
+---@field FxLoader FxLoader # static
+---@field FxLoaders FxLoaders # static
 ---@field fx HostList<FxLoaders>
 MagicFxLoader = {}
 
@@ -1218,7 +1220,7 @@ MagicFxResource = {}
 
 ---@class MagicLoader: Component
 ---@field Clear fun(self)
----@field Instance MagicLoader? # read-only
+---@field Instance MagicLoader? # static, read-only
 ---@field LoadFx fun(self, id?: string): FxResource?
 ---@field LoadMagicFx fun(self, id?: string): MagicFxResource?
 ---@field fxMgr TResourceManager_String_FxResource # read-only
@@ -1239,9 +1241,9 @@ Mask = {}
 ---@class Material: EngineObject
 ---@overload fun(shader: Shader): Material
 ---@overload fun(original: Material): Material
----@field Additive Material # read-only
+---@field Additive Material # static, read-only
 ---@field Color Color
----@field Default Material # read-only
+---@field Default Material # static, read-only
 ---@field GetColor fun(self, name: string): Color
 ---@field GetFloat fun(self, name: string): number
 ---@field GetInt fun(self, name: string, fallback?: integer): integer
@@ -1280,35 +1282,35 @@ MaterialRenderer = {}
 MeshEffect = {}
 
 ---@class Method
----@field BounceIn Method
----@field BounceOut Method
----@field EaseIn Method
----@field EaseInOut Method
----@field EaseOut Method
----@field Linear Method
+---@field BounceIn Method # static
+---@field BounceOut Method # static
+---@field EaseIn Method # static
+---@field EaseInOut Method # static
+---@field EaseOut Method # static
+---@field Linear Method # static
 ---@field ToInt fun(self): integer
 Method = {}
 
 ---@class MouseButton
----@field Left MouseButton
----@field Middle MouseButton
----@field Right MouseButton
+---@field Left MouseButton # static
+---@field Middle MouseButton # static
+---@field Right MouseButton # static
 ---@field ToInt fun(self): integer
 MouseButton = {}
 
 ---@class MusicProxy: Component
----@field CMaxVoulume number # read-only
----@field CMinVolume number # read-only
+---@field CMaxVoulume number # static, read-only
+---@field CMinVolume number # static, read-only
 ---@field OnMusicLoaded fun(self, values?: HostList<Asset>|Asset[])
 ---@field Play fun(self, clip?: SoundClip, volume?: number, bundleOp?: userdata): boolean
 ---@field Play fun(self, name?: string, volume?: number): boolean
 ---@field PlayPreMusic fun(self, volume: number): boolean
----@field Save fun(newVolume: number)
+---@field Save fun(newVolume: number) # static
 ---@field SetMute fun(self, mute: boolean)
 ---@field Stop fun(self, froced: boolean)
 ---@field _isMain boolean
----@field main MusicProxy? # read-only
----@field masterVolume number
+---@field main MusicProxy? # static, read-only
+---@field masterVolume number # static
 ---@field musicMask integer # read-only
 MusicProxy = {}
 
@@ -1332,17 +1334,17 @@ MusicProxy = {}
 NetReceivePackerBase = {}
 
 ---@class NetReceiverLua
----@field CallInit fun()
----@field Instance NetReceiverLua # read-only
----@field LuaClass string
----@field LuaClassObj any
----@field OnInit fun()
----@field OnNetCallbackFunc fun(protocol: integer, data: HostList<integer>|integer[]|string)
----@field OnNetCallbackFunc fun(protocol: integer, netData: NetReceivePackerBase)
----@field OnServerConnected fun()
----@field OnServerDisconnect fun(ProxyID: integer, nReason: integer)
----@field SetCbNetReceiverLua fun(sLuaClass: string, NetReceiverObj?: any)
----@field SetNetCallbackFuncLua fun(protocol: integer, cbFun: string)
+---@field CallInit fun() # static
+---@field Instance NetReceiverLua # static, read-only
+---@field LuaClass string # static
+---@field LuaClassObj any # static
+---@field OnInit fun() # static
+---@field OnNetCallbackFunc fun(protocol: integer, data: HostList<integer>|integer[]|string) # static
+---@field OnNetCallbackFunc fun(protocol: integer, netData: NetReceivePackerBase) # static
+---@field OnServerConnected fun() # static
+---@field OnServerDisconnect fun(ProxyID: integer, nReason: integer) # static
+---@field SetCbNetReceiverLua fun(sLuaClass: string, NetReceiverObj?: any) # static
+---@field SetNetCallbackFuncLua fun(protocol: integer, cbFun: string) # static
 NetReceiverLua = {}
 
 ---@class NetRequestPackerBase
@@ -1370,10 +1372,10 @@ NetRequestPackerBase = {}
 ---@field Result SceneAsset? # read-only
 
 ---@class Orientations
----@field LandscapeLeft Orientations
----@field LandscapeRight Orientations
----@field Portrait Orientations
----@field PortraitUpsideDown Orientations
+---@field LandscapeLeft Orientations # static
+---@field LandscapeRight Orientations # static
+---@field Portrait Orientations # static
+---@field PortraitUpsideDown Orientations # static
 ---@field ToInt fun(self): integer
 Orientations = {}
 
@@ -1446,17 +1448,17 @@ ParticleSystem = {}
 PathNodeRealTime = {}
 
 ---@class PlatformDefinition
----@field NintendoSwitch PlatformDefinition
----@field None PlatformDefinition
+---@field NintendoSwitch PlatformDefinition # static
+---@field None PlatformDefinition # static
 ---@field ToInt fun(self): integer
 PlatformDefinition = {}
 
 ---@class PlayerCamControl: Component
 ---@field CAMZ_DIS number
----@field CAM_HEIGHT number
----@field CAM_QUATERNION Quaternion
+---@field CAM_HEIGHT number # static
+---@field CAM_QUATERNION Quaternion # static
 ---@field GetMainCamera fun(self): Camera
----@field Instance PlayerCamControl? # read-only
+---@field Instance PlayerCamControl? # static, read-only
 ---@field ProcessFOV fun(self, time: number)
 ---@field SetCameraChangeMap fun(self)
 ---@field SetCameraTarget fun(self, target?: Component)
@@ -1479,15 +1481,15 @@ PlayerCamControl = {}
 PointerEvent = {}
 
 ---@class Preferences
----@field Delete fun(key: string)
----@field GetFloat fun(key: string, fallback?: number): number
----@field GetInt fun(key: string, fallback?: integer): integer
----@field GetString fun(key: string, fallback?: string): string
----@field Has fun(key: string): boolean
----@field Save fun()
----@field SetFloat fun(key: string, value: number)
----@field SetInt fun(key: string, value: integer)
----@field SetString fun(key: string, value: string)
+---@field Delete fun(key: string) # static
+---@field GetFloat fun(key: string, fallback?: number): number # static
+---@field GetInt fun(key: string, fallback?: integer): integer # static
+---@field GetString fun(key: string, fallback?: string): string # static
+---@field Has fun(key: string): boolean # static
+---@field Save fun() # static
+---@field SetFloat fun(key: string, value: number) # static
+---@field SetInt fun(key: string, value: integer) # static
+---@field SetString fun(key: string, value: string) # static
 Preferences = {}
 
 ---@class PropertyDecl
@@ -1524,16 +1526,16 @@ ProxyWndForm = {}
 ---@field w number
 ---@overload fun(x: number, y: number, z: number, w: number): Quaternion
 ---@overload fun(vectorPart: Vector3, scalarPart: number): Quaternion
----@field CreateFromAxisAngle fun(axis: Vector3, angle: number): Quaternion
----@field Dot fun(quaternion1: Quaternion, quaternion2: Quaternion): number
----@field Identity Quaternion # read-only
----@field Inverse fun(value: Quaternion): Quaternion
+---@field CreateFromAxisAngle fun(axis: Vector3, angle: number): Quaternion # static
+---@field Dot fun(quaternion1: Quaternion, quaternion2: Quaternion): number # static
+---@field Identity Quaternion # static, read-only
+---@field Inverse fun(value: Quaternion): Quaternion # static
 ---@field Length fun(self): number
 ---@field LengthSquared fun(self): number
----@field Lerp fun(quaternion1: Quaternion, quaternion2: Quaternion, amount: number): Quaternion
----@field Normalize fun(value: Quaternion): Quaternion
----@field Slerp fun(quaternion1: Quaternion, quaternion2: Quaternion, amount: number): Quaternion
----@field Zero Quaternion # read-only
+---@field Lerp fun(quaternion1: Quaternion, quaternion2: Quaternion, amount: number): Quaternion # static
+---@field Normalize fun(value: Quaternion): Quaternion # static
+---@field Slerp fun(quaternion1: Quaternion, quaternion2: Quaternion, amount: number): Quaternion # static
+---@field Zero Quaternion # static, read-only
 ---@operator add(Quaternion): Quaternion
 ---@operator div(Quaternion): Quaternion
 ---@operator mul(Quaternion): Quaternion
@@ -1557,8 +1559,8 @@ RawImage = {}
 Ray = {}
 
 ---@class RayCast
----@field TryHit fun(ray: Ray): boolean, RayHit
----@field TryHit fun(ray: Ray, layers: LayerSet): boolean, RayHit
+---@field TryHit fun(ray: Ray): boolean, RayHit # static
+---@field TryHit fun(ray: Ray, layers: LayerSet): boolean, RayHit # static
 RayCast = {}
 
 ---@class RayHit
@@ -1574,7 +1576,7 @@ RayHit = {}
 ---@field width number
 ---@field height number
 ---@overload fun(X: number, Y: number, Width: number, Height: number): Rect
----@field Between fun(min: Vector2, max: Vector2): Rect
+---@field Between fun(min: Vector2, max: Vector2): Rect # static
 ---@field Center Vector2 # read-only
 ---@field Contains fun(self, point: Vector2): boolean
 ---@field Intersect fun(self, other: Rect): Rect
@@ -1583,7 +1585,7 @@ RayHit = {}
 ---@field Overlaps fun(self, other: Rect): boolean
 ---@field Scale fun(self, factor: Vector2): Rect
 ---@field Size Vector2 # read-only
----@field Unit Rect # read-only
+---@field Unit Rect # static, read-only
 ---@field XMax number # read-only
 ---@field YMax number # read-only
 Rect = {}
@@ -1621,7 +1623,7 @@ Renderer = {}
 
 ---@class ResMgr
 ---@field GetUIParticle fun(self, sAssetName: string): Template?
----@field Instance ResMgr # read-only
+---@field Instance ResMgr # static, read-only
 ---@field IsSceneReady fun(self, sceneName: string): boolean
 ---@field IsUIFXReady fun(self, sAssetName: string): boolean
 ---@field LoadScene fun(self, sceneName: string): number
@@ -1641,30 +1643,30 @@ ResMgr = {}
 ResourceBase = {}
 
 ---@class ResourceUnloader
----@field DoUnloadNow fun(ignoreIdle: boolean)
----@field Start fun()
----@field Update fun()
----@field idle boolean
----@field switchScene boolean
+---@field DoUnloadNow fun(ignoreIdle: boolean) # static
+---@field Start fun() # static
+---@field Update fun() # static
+---@field idle boolean # static
+---@field switchScene boolean # static
 ResourceUnloader = {}
 
 ---@class Rotation
----@field Facing fun(direction: Vector3): Quaternion
----@field FromAngles fun(degrees: Vector3): Quaternion
----@field ToAngles fun(rotation: Quaternion): Vector3
+---@field Facing fun(direction: Vector3): Quaternion # static
+---@field FromAngles fun(degrees: Vector3): Quaternion # static
+---@field ToAngles fun(rotation: Quaternion): Vector3 # static
 Rotation = {}
 
 ---@class RuvImage: Image
 ---@field GetModifiedMaterial fun(self, material: Material): Material
 ---@field GrayScaleAmount number
 ---@field defaultMaterial Material # read-only
----@field defaultShader Shader # read-only
+---@field defaultShader Shader # static, read-only
 RuvImage = {}
 
 ---@class SMapTextureMgr
 ---@overload fun(): SMapTextureMgr
 ---@field GetSMapSprite fun(self, smapName: string): Sprite?
----@field Instance SMapTextureMgr # read-only
+---@field Instance SMapTextureMgr # static, read-only
 SMapTextureMgr = {}
 
 ---@class SceneAsset: EngineObject
@@ -1694,29 +1696,29 @@ SMapTextureMgr = {}
 SceneObject = {}
 
 ---@class Scenes
----@field CurrentName string # read-only
----@field Find fun(path: string): SceneObject?
----@field FindByTag fun(tag: string): SceneObject?
----@field FindComponent fun(type: table): Component?
----@field Load fun(name: string, additive?: boolean)
----@field LoadAsync fun(name: string, additive?: boolean): Operation_SceneAsset
----@field Roots HostList<SceneObject> # read-only
+---@field CurrentName string # static, read-only
+---@field Find fun(path: string): SceneObject? # static
+---@field FindByTag fun(tag: string): SceneObject? # static
+---@field FindComponent fun(type: table): Component? # static
+---@field Load fun(name: string, additive?: boolean) # static
+---@field LoadAsync fun(name: string, additive?: boolean): Operation_SceneAsset # static
+---@field Roots HostList<SceneObject> # static, read-only
 Scenes = {}
 
 ---@class Screen
----@field AllowedOrientations Orientations
----@field Capture fun(): Texture?
----@field Density number # read-only
----@field DeviceHeight integer # read-only
----@field DeviceWidth integer # read-only
----@field FromWindow fun(point: Vector2): Vector2
----@field Height integer # read-only
----@field Placement Rect # read-only
----@field SetResolution fun(width: integer, height: integer)
----@field Size Vector2 # read-only
----@field StaysAwake boolean
----@field ToWindow fun(point: Vector2): Vector2
----@field Width integer # read-only
+---@field AllowedOrientations Orientations # static
+---@field Capture fun(): Texture? # static
+---@field Density number # static, read-only
+---@field DeviceHeight integer # static, read-only
+---@field DeviceWidth integer # static, read-only
+---@field FromWindow fun(point: Vector2): Vector2 # static
+---@field Height integer # static, read-only
+---@field Placement Rect # static, read-only
+---@field SetResolution fun(width: integer, height: integer) # static
+---@field Size Vector2 # static, read-only
+---@field StaysAwake boolean # static
+---@field ToWindow fun(point: Vector2): Vector2 # static
+---@field Width integer # static, read-only
 Screen = {}
 
 ---@class ScrollBar: TrackWidget
@@ -1726,9 +1728,9 @@ Screen = {}
 ScrollBar = {}
 
 ---@class ScrollEnds
----@field Clamped ScrollEnds
----@field Elastic ScrollEnds
----@field Free ScrollEnds
+---@field Clamped ScrollEnds # static
+---@field Elastic ScrollEnds # static
+---@field Free ScrollEnds # static
 ---@field ToInt fun(self): integer
 ScrollEnds = {}
 
@@ -1781,7 +1783,7 @@ ScrollView = {}
 ServerListData = {}
 
 ---@class Shader: EngineObject
----@field Find fun(name: string): Shader?
+---@field Find fun(name: string): Shader? # static
 Shader = {}
 
 ---@class Shadow: MeshEffect
@@ -1791,11 +1793,11 @@ Shader = {}
 Shadow = {}
 
 ---@class Side
----@field Bottom Side
----@field Left Side
----@field Right Side
+---@field Bottom Side # static
+---@field Left Side # static
+---@field Right Side # static
 ---@field ToInt fun(self): integer
----@field Top Side
+---@field Top Side # static
 Side = {}
 
 ---@class Signal
@@ -1879,22 +1881,22 @@ SoundClip = {}
 ---@class SoundProxy: Component
 ---@field AudioSourcePlay fun(self, clip?: SoundClip)
 ---@field AudioSourceStop fun(self)
----@field CMaxVoulume number # read-only
----@field CMinVolume number # read-only
----@field Disable boolean
+---@field CMaxVoulume number # static, read-only
+---@field CMinVolume number # static, read-only
+---@field Disable boolean # static
 ---@field Play fun(self, clip?: SoundClip, volume?: number, pitch?: number): boolean
 ---@field Play3D fun(self, clip?: SoundClip, pos_x: number, pos_y: number, pos_z: number, volume?: number, pitch?: number)
 ---@field Play3DSoundByName fun(self, name?: string, pos_x: number, pos_y: number, pos_z: number, volume?: number, pitch?: number, fullPath?: boolean)
 ---@field PlaySound fun(self, andioSource?: SoundSource)
 ---@field PlaySoundByName fun(self, name?: string, volume?: number, pitch?: number, fullPath?: boolean)
 ---@field PlaySoundForLoop fun(self, name?: string, volume?: number, pitch?: number, fullPath?: boolean)
----@field Save fun(newVolume: number)
+---@field Save fun(newVolume: number) # static
 ---@field StopSoundForLoop fun(self, name: string)
 ---@field _isMain boolean
 ---@field audio3D SoundSource? # read-only
 ---@field isPlaying boolean # read-only
----@field main SoundProxy? # read-only
----@field masterVolume number
+---@field main SoundProxy? # static, read-only
+---@field masterVolume number # static
 SoundProxy = {}
 
 ---@class SoundSource: Component
@@ -1931,12 +1933,12 @@ Spread = {}
 Sprite = {}
 
 ---@class SpriteEndAction
----@field Deactivate SpriteEndAction
----@field Destroy SpriteEndAction
----@field DoNothing SpriteEndAction
----@field Hide SpriteEndAction
----@field PlayDefault SpriteEndAction
----@field ShowStaticFrame SpriteEndAction
+---@field Deactivate SpriteEndAction # static
+---@field Destroy SpriteEndAction # static
+---@field DoNothing SpriteEndAction # static
+---@field Hide SpriteEndAction # static
+---@field PlayDefault SpriteEndAction # static
+---@field ShowStaticFrame SpriteEndAction # static
 ---@field ToInt fun(self): integer
 SpriteEndAction = {}
 
@@ -1948,7 +1950,7 @@ SpriteEndAction = {}
 SpriteManager = {}
 
 ---@class SpriteManagerPool: Component
----@field Instance SpriteManagerPool # read-only
+---@field Instance SpriteManagerPool # static, read-only
 ---@field IsSpriteReady fun(self, spriteName: string): boolean
 ---@field createSprite fun(self, spriteName: string, r: integer, g: integer, b: integer, a: integer, lr: integer, lg: integer, lb: integer, la: integer, additiveShader: boolean, transparentShader: boolean): AnimatedSprite?
 ---@field createSpriteUI fun(self, spriteName: string, sMgrInst?: SpriteManager): AnimatedSprite?, SpriteManager?
@@ -1975,9 +1977,9 @@ SpriteRenderer = {}
 SpriteState = {}
 
 ---@class Style
----@field Loop Style
----@field Once Style
----@field PingPong Style
+---@field Loop Style # static
+---@field Once Style # static
+---@field PingPong Style # static
 ---@field ToInt fun(self): integer
 Style = {}
 
@@ -2059,90 +2061,90 @@ TResource2 = {}
 TagPicker = {}
 
 ---@class TarnFunction
----@field AdditionalApiProtocol fun(addition_cmd: eNetCmd_Extended|integer, args: HostList<string>|string[], addition_cmd_reply: eNetCmd_Extended|integer, action?: (fun(obj?: HostList<string>)))
----@field AdditionalGameProtocol fun(addition_cmd: eNetCmd_Extended|integer, args: HostList<string>|string[], addition_cmd_reply: eNetCmd_Extended|integer, action?: (fun(obj?: HostList<string>)))
----@field AdditionalTarnProtocol fun(addition_cmd: eNetCmd_Extended|integer, args: HostList<string>|string[], addition_cmd_reply: eNetCmd_Extended|integer, action: (fun(obj?: HostList<string>)))
----@field BindByBrindleFacebook fun(token: string)
----@field BindByBrindleFacebook fun(permission: HostList<string>|string[], replace: boolean)
----@field BindByFacebook fun()
----@field BindByFacebook fun(permission: HostList<string>|string[], replace: boolean)
----@field BindEmailAccount fun(mailaccount: string, password: string): boolean
----@field BindNativePlatform fun()
----@field CheckRequestSetNickname fun(nickname: string)
----@field ClearInfoForLogin fun()
----@field CreateEmailAccount fun(mailaccount: string, password: string): boolean
----@field ForgotEmailAccountPassword fun(mailaccount: string): boolean
----@field GetAccountId fun(): string
----@field GetArgeementStatus fun(): boolean
----@field GetBindPlatformList fun(): userdata
----@field GetDSSDownloadURL fun(): string
----@field GetDeviceId fun(): string
----@field GetJsonLoginPasskey fun(): userdata
----@field GetLoginPasskey fun(): string
----@field GetLoginSession fun(): string
----@field GetMobileMailAccount fun(): string
----@field GetPassword fun(): string
----@field GetPlayerId fun(): string
----@field GetServerUrl fun(): string
----@field HasInfoForLogin fun(): boolean
----@field IsBindAnyPlatform fun(): boolean
----@field IsBindEmail fun(): boolean
----@field IsBindFacebook fun(): boolean
----@field IsBindNativePlatform fun(): boolean
----@field IsNewAccount fun(): boolean
----@field LoginByBrindleFacebook fun(token: string)
----@field LoginByBrindleFacebook fun(updateToken: boolean)
----@field LoginByBrindleFacebook fun(permission: HostList<string>|string[], updateToken?: boolean)
----@field LoginByFacebook fun(updateToken?: boolean)
----@field LoginByFacebook fun(permission: HostList<string>|string[], updateToken?: boolean)
----@field LoginByHashAccountId fun()
----@field LoginByNativePlatform fun()
----@field LoginByOneClick fun()
----@field LoginByOneClickV2 fun()
----@field LoginByPlayerIDWithPassword fun(playerid?: string, password?: string): boolean
----@field LoginBySNSToken fun(platform: PlatformDefinition|integer, token?: string)
----@field LoginByZXAccount fun()
----@field LoginEmailAccount fun(mailaccount: string, password: string): boolean
----@field ModifyEmailAccountPassword fun(password: string, newpassword: string): boolean
----@field ModifyPassword fun(newpass: string, confirmnewpass: string): boolean
----@field OpenCreateMailPanel fun()
----@field OpenForgotMailPanel fun()
----@field OpenLoginAccountPanel fun()
----@field OpenLoginMailPanel fun()
----@field OpenModifyMailPanel fun()
----@field OpenUserCenterPanel fun()
----@field RequestSetNickname fun(nickname?: string)
----@field SetDSSDownloadURL fun(url: string)
----@field SetDSSUploadURL fun(url: string)
----@field SetImageMessageUploadURL fun(url: string)
----@field SetImagePersonalUploadURL fun(url: string)
----@field SetMobileMailAccount fun(mailaccount?: string): boolean
----@field SetServiceUrl fun(url: string)
----@field UnBindEmailAccount fun(mailaccount: string, password: string)
----@field UnBindFacebook fun()
----@field UnBindNativePlatform fun()
----@field UseSystemData fun(enabled: boolean)
----@field WebBillingTest_SendTradeData fun()
+---@field AdditionalApiProtocol fun(addition_cmd: eNetCmd_Extended|integer, args: HostList<string>|string[], addition_cmd_reply: eNetCmd_Extended|integer, action?: (fun(obj?: HostList<string>))) # static
+---@field AdditionalGameProtocol fun(addition_cmd: eNetCmd_Extended|integer, args: HostList<string>|string[], addition_cmd_reply: eNetCmd_Extended|integer, action?: (fun(obj?: HostList<string>))) # static
+---@field AdditionalTarnProtocol fun(addition_cmd: eNetCmd_Extended|integer, args: HostList<string>|string[], addition_cmd_reply: eNetCmd_Extended|integer, action: (fun(obj?: HostList<string>))) # static
+---@field BindByBrindleFacebook fun(token: string) # static
+---@field BindByBrindleFacebook fun(permission: HostList<string>|string[], replace: boolean) # static
+---@field BindByFacebook fun() # static
+---@field BindByFacebook fun(permission: HostList<string>|string[], replace: boolean) # static
+---@field BindEmailAccount fun(mailaccount: string, password: string): boolean # static
+---@field BindNativePlatform fun() # static
+---@field CheckRequestSetNickname fun(nickname: string) # static
+---@field ClearInfoForLogin fun() # static
+---@field CreateEmailAccount fun(mailaccount: string, password: string): boolean # static
+---@field ForgotEmailAccountPassword fun(mailaccount: string): boolean # static
+---@field GetAccountId fun(): string # static
+---@field GetArgeementStatus fun(): boolean # static
+---@field GetBindPlatformList fun(): userdata # static
+---@field GetDSSDownloadURL fun(): string # static
+---@field GetDeviceId fun(): string # static
+---@field GetJsonLoginPasskey fun(): userdata # static
+---@field GetLoginPasskey fun(): string # static
+---@field GetLoginSession fun(): string # static
+---@field GetMobileMailAccount fun(): string # static
+---@field GetPassword fun(): string # static
+---@field GetPlayerId fun(): string # static
+---@field GetServerUrl fun(): string # static
+---@field HasInfoForLogin fun(): boolean # static
+---@field IsBindAnyPlatform fun(): boolean # static
+---@field IsBindEmail fun(): boolean # static
+---@field IsBindFacebook fun(): boolean # static
+---@field IsBindNativePlatform fun(): boolean # static
+---@field IsNewAccount fun(): boolean # static
+---@field LoginByBrindleFacebook fun(token: string) # static
+---@field LoginByBrindleFacebook fun(updateToken: boolean) # static
+---@field LoginByBrindleFacebook fun(permission: HostList<string>|string[], updateToken?: boolean) # static
+---@field LoginByFacebook fun(updateToken?: boolean) # static
+---@field LoginByFacebook fun(permission: HostList<string>|string[], updateToken?: boolean) # static
+---@field LoginByHashAccountId fun() # static
+---@field LoginByNativePlatform fun() # static
+---@field LoginByOneClick fun() # static
+---@field LoginByOneClickV2 fun() # static
+---@field LoginByPlayerIDWithPassword fun(playerid?: string, password?: string): boolean # static
+---@field LoginBySNSToken fun(platform: PlatformDefinition|integer, token?: string) # static
+---@field LoginByZXAccount fun() # static
+---@field LoginEmailAccount fun(mailaccount: string, password: string): boolean # static
+---@field ModifyEmailAccountPassword fun(password: string, newpassword: string): boolean # static
+---@field ModifyPassword fun(newpass: string, confirmnewpass: string): boolean # static
+---@field OpenCreateMailPanel fun() # static
+---@field OpenForgotMailPanel fun() # static
+---@field OpenLoginAccountPanel fun() # static
+---@field OpenLoginMailPanel fun() # static
+---@field OpenModifyMailPanel fun() # static
+---@field OpenUserCenterPanel fun() # static
+---@field RequestSetNickname fun(nickname?: string) # static
+---@field SetDSSDownloadURL fun(url: string) # static
+---@field SetDSSUploadURL fun(url: string) # static
+---@field SetImageMessageUploadURL fun(url: string) # static
+---@field SetImagePersonalUploadURL fun(url: string) # static
+---@field SetMobileMailAccount fun(mailaccount?: string): boolean # static
+---@field SetServiceUrl fun(url: string) # static
+---@field UnBindEmailAccount fun(mailaccount: string, password: string) # static
+---@field UnBindFacebook fun() # static
+---@field UnBindNativePlatform fun() # static
+---@field UseSystemData fun(enabled: boolean) # static
+---@field WebBillingTest_SendTradeData fun() # static
 TarnFunction = {}
 
 ---@class TarnPlatform
 ---@field AdditionalApiProtocol fun(self, addition_cmd: integer, args: HostList<string>|string[])
 ---@field AdditionalGameProtocol fun(self, addition_cmd: integer, args: HostList<string>|string[])
 ---@field AdditionalTarnProtocol fun(self, addition_cmd: integer, args: HostList<string>|string[])
----@field AdjustVolumeShowUI fun()
----@field CloseVolumeUI fun()
+---@field AdjustVolumeShowUI fun() # static
+---@field CloseVolumeUI fun() # static
 ---@field DoMessageProcess fun(self, msg: string, args?: HostList<string>|string[])
----@field DownloadAndPlayFile fun(downloadKey: string)
----@field GetEnvironment fun(): string
----@field GetMAXVolume fun(): integer
----@field GetTarnClass fun(): userdata
----@field GetValue_SystemSetting fun(key: string): string
----@field GetVolume fun(): integer
----@field GiveUpTemporaryVoice fun()
----@field Instance fun(): TarnPlatform?
----@field IsPlayingFile fun(downloadKey: string): boolean
----@field IsPlayingTemporaryVoice fun(): boolean
----@field ModifyPassword fun(newpass: string, confirmnewpass: string)
+---@field DownloadAndPlayFile fun(downloadKey: string) # static
+---@field GetEnvironment fun(): string # static
+---@field GetMAXVolume fun(): integer # static
+---@field GetTarnClass fun(): userdata # static
+---@field GetValue_SystemSetting fun(key: string): string # static
+---@field GetVolume fun(): integer # static
+---@field GiveUpTemporaryVoice fun() # static
+---@field Instance fun(): TarnPlatform? # static
+---@field IsPlayingFile fun(downloadKey: string): boolean # static
+---@field IsPlayingTemporaryVoice fun(): boolean # static
+---@field ModifyPassword fun(newpass: string, confirmnewpass: string) # static
 ---@field MsgProcessAdditionalProtocol fun(self, args?: HostList<string>|string[])
 ---@field MsgProcessClearUserInfo fun(self, args?: HostList<string>|string[])
 ---@field MsgProcessDelegateBindSuccess fun(self, args?: HostList<string>|string[])
@@ -2167,111 +2169,111 @@ TarnFunction = {}
 ---@field MsgProcessVoicePlayComplete fun(self, args?: HostList<string>|string[])
 ---@field MsgProcessVoicePlayError fun(self, args?: HostList<string>|string[])
 ---@field MsgProcessVoiceRecordComplete fun(self, args?: HostList<string>|string[])
----@field OpenFanPagePanel fun()
----@field OpenFaqPanel fun()
----@field OpenLoginAccountPanel fun()
----@field OpenLoginPasswordPanel fun()
----@field OpenModifyPasswordPanel fun()
----@field OpenNewsPanel fun()
----@field OpenPlatformBindingPanel fun()
----@field OpenPrivacyPanel fun()
----@field OpenReadmePanel fun()
----@field OpenTelephoneVertifyPanel fun()
----@field OpenURL fun(url: string, useTitleBar: boolean, title: string)
----@field OpenURLWithFullScreen fun(url: string, useTitleBar: boolean, title: string)
----@field OpenUserCenterPanel fun()
----@field PlayTemporaryVoice fun()
----@field RecordCancel_SyncLock fun()
----@field RecordPersonalVoiceStart_SyncLock fun(serverID: string, characterID: string, voiceKey: integer, sec: integer, autoUpload: boolean)
----@field RecordPersonalVoiceStart_SyncLock fun(serverID: string, characterID: string, voiceKey: integer, autoUpload: boolean)
----@field RecordStart_SyncLock fun(sec: integer, autoUpload: boolean)
----@field RecordStart_SyncLock fun(autoUpload: boolean)
----@field RecordStop_SyncLock fun()
----@field SetEnableMultiVoicePlayer fun(enabled: boolean)
----@field SetValue_SystemSetting fun(key: string, value: string)
----@field SetVoiceVolume fun(v: integer)
----@field SetVolume fun(v: integer)
----@field StopAllPlayingFiles fun()
----@field StopPlayingFile fun(downloadKey: string)
----@field StopTemporaryVoice fun()
----@field TARN_PLATFORM_MSG_ADD_PROTOCOL integer # read-only
----@field TARN_PLATFORM_MSG_BIND_SUCCESS integer # read-only
----@field TARN_PLATFORM_MSG_CLEAR_USERINFO integer # read-only
----@field TARN_PLATFORM_MSG_ERROR integer # read-only
----@field TARN_PLATFORM_MSG_GET_SETTINGS_COMPLETE integer # read-only
----@field TARN_PLATFORM_MSG_GET_ZX_WEB_URL integer # read-only
----@field TARN_PLATFORM_MSG_IMAGE_MESSAGE_UPLOAD_RESULT integer # read-only
----@field TARN_PLATFORM_MSG_IMAGE_PERSONAL_UPLOAD_RESULT integer # read-only
----@field TARN_PLATFORM_MSG_LOGIN_VIEW_CLOSE integer # read-only
----@field TARN_PLATFORM_MSG_MODIFY_SUCCESS integer # read-only
----@field TARN_PLATFORM_MSG_NEED_RELOGIN integer # read-only
----@field TARN_PLATFORM_MSG_NET_ERROR integer # read-only
----@field TARN_PLATFORM_MSG_PASSWORD_HAD_BEEN_MODIFIED integer # read-only
----@field TARN_PLATFORM_MSG_SUCCESS integer # read-only
----@field TARN_PLATFORM_MSG_UNBIND_SUCCESS integer # read-only
----@field TARN_PLATFORM_MSG_USER_CANCEL_VOICE_PERMISSION integer # read-only
----@field TARN_PLATFORM_MSG_USER_RULE_NEED_UPDATE integer # read-only
----@field TARN_PLATFORM_MSG_VOICE_MESSAGE_UPLOAD_RESULT integer # read-only
----@field TARN_PLATFORM_MSG_VOICE_PERMISSION_DENY integer # read-only
----@field TARN_PLATFORM_MSG_VOICE_PERSONAL_UPLOAD_RESULT integer # read-only
----@field TARN_PLATFORM_MSG_VOICE_PLAY_COMPLETE integer # read-only
----@field TARN_PLATFORM_MSG_VOICE_PLAY_ERROR integer # read-only
----@field TARN_PLATFORM_MSG_VOICE_RECORD_COMPLETE integer # read-only
----@field TARN_PLATFORM_TEST_MSG integer # read-only
----@field UploadHeadIcon fun(serverID: string, characterID: string, imageData: HostList<integer>|integer[]|string)
----@field UploadMessageImage fun(largeImage: HostList<integer>|integer[]|string, smallImage: HostList<integer>|integer[]|string)
----@field UploadRecentImage fun(serverID: string, characterID: string, imageData: HostList<integer>|integer[]|string)
----@field UploadTemporaryVoice fun()
----@field doMsgProcessDelegateBindSuccess (fun(obj?: HostList<string>))?
----@field doMsgProcessDelegateClearUserInfo (fun(obj?: HostList<string>))?
----@field doMsgProcessDelegateError (fun(obj?: HostList<string>))?
----@field doMsgProcessDelegateGetSettingComplete (fun(obj?: HostList<string>))?
----@field doMsgProcessDelegateModifySuccess (fun(obj?: HostList<string>))?
----@field doMsgProcessDelegateNeedRelogin (fun(obj?: HostList<string>))?
----@field doMsgProcessDelegateNetError (fun(obj?: HostList<string>))?
----@field doMsgProcessDelegatePasswordHadBeenModified (fun(obj?: HostList<string>))?
----@field doMsgProcessDelegateSuccess (fun(obj?: HostList<string>))?
----@field doMsgProcessDelegateTest (fun(obj?: HostList<string>))?
----@field doMsgProcessDelegateUnBindSuccess (fun(obj?: HostList<string>))?
----@field doMsgProcessGetZXWebURL (fun(obj?: HostList<string>))?
----@field doMsgProcessImageMessageUploadFail (fun(obj?: HostList<string>))?
----@field doMsgProcessImageMessageUploadSuccess (fun(obj?: HostList<string>))?
----@field doMsgProcessImagePersonalUploadFail (fun(obj?: HostList<string>))?
----@field doMsgProcessImagePersonalUploadSuccess (fun(obj?: HostList<string>))?
----@field doMsgProcessLoginViewClose (fun(obj?: HostList<string>))?
----@field doMsgProcessUserCancelVoicePermission (fun(obj?: HostList<string>))?
----@field doMsgProcessUserRuleNeedsUpdate (fun(obj?: HostList<string>))?
----@field doMsgProcessVoiceMessageUploadFail (fun(obj?: HostList<string>))?
----@field doMsgProcessVoiceMessageUploadSuccess (fun(obj?: HostList<string>))?
----@field doMsgProcessVoicePermissionDeny (fun(obj?: HostList<string>))?
----@field doMsgProcessVoicePersonalUploadFail (fun(obj?: HostList<string>))?
----@field doMsgProcessVoicePersonalUploadSuccess (fun(obj?: HostList<string>))?
----@field doMsgProcessVoicePlayComplete (fun(obj?: HostList<string>))?
----@field doMsgProcessVoicePlayError (fun(obj?: HostList<string>))?
----@field doMsgProcessVoiceRecordComplete (fun(obj?: HostList<string>))?
+---@field OpenFanPagePanel fun() # static
+---@field OpenFaqPanel fun() # static
+---@field OpenLoginAccountPanel fun() # static
+---@field OpenLoginPasswordPanel fun() # static
+---@field OpenModifyPasswordPanel fun() # static
+---@field OpenNewsPanel fun() # static
+---@field OpenPlatformBindingPanel fun() # static
+---@field OpenPrivacyPanel fun() # static
+---@field OpenReadmePanel fun() # static
+---@field OpenTelephoneVertifyPanel fun() # static
+---@field OpenURL fun(url: string, useTitleBar: boolean, title: string) # static
+---@field OpenURLWithFullScreen fun(url: string, useTitleBar: boolean, title: string) # static
+---@field OpenUserCenterPanel fun() # static
+---@field PlayTemporaryVoice fun() # static
+---@field RecordCancel_SyncLock fun() # static
+---@field RecordPersonalVoiceStart_SyncLock fun(serverID: string, characterID: string, voiceKey: integer, sec: integer, autoUpload: boolean) # static
+---@field RecordPersonalVoiceStart_SyncLock fun(serverID: string, characterID: string, voiceKey: integer, autoUpload: boolean) # static
+---@field RecordStart_SyncLock fun(sec: integer, autoUpload: boolean) # static
+---@field RecordStart_SyncLock fun(autoUpload: boolean) # static
+---@field RecordStop_SyncLock fun() # static
+---@field SetEnableMultiVoicePlayer fun(enabled: boolean) # static
+---@field SetValue_SystemSetting fun(key: string, value: string) # static
+---@field SetVoiceVolume fun(v: integer) # static
+---@field SetVolume fun(v: integer) # static
+---@field StopAllPlayingFiles fun() # static
+---@field StopPlayingFile fun(downloadKey: string) # static
+---@field StopTemporaryVoice fun() # static
+---@field TARN_PLATFORM_MSG_ADD_PROTOCOL integer # static, read-only
+---@field TARN_PLATFORM_MSG_BIND_SUCCESS integer # static, read-only
+---@field TARN_PLATFORM_MSG_CLEAR_USERINFO integer # static, read-only
+---@field TARN_PLATFORM_MSG_ERROR integer # static, read-only
+---@field TARN_PLATFORM_MSG_GET_SETTINGS_COMPLETE integer # static, read-only
+---@field TARN_PLATFORM_MSG_GET_ZX_WEB_URL integer # static, read-only
+---@field TARN_PLATFORM_MSG_IMAGE_MESSAGE_UPLOAD_RESULT integer # static, read-only
+---@field TARN_PLATFORM_MSG_IMAGE_PERSONAL_UPLOAD_RESULT integer # static, read-only
+---@field TARN_PLATFORM_MSG_LOGIN_VIEW_CLOSE integer # static, read-only
+---@field TARN_PLATFORM_MSG_MODIFY_SUCCESS integer # static, read-only
+---@field TARN_PLATFORM_MSG_NEED_RELOGIN integer # static, read-only
+---@field TARN_PLATFORM_MSG_NET_ERROR integer # static, read-only
+---@field TARN_PLATFORM_MSG_PASSWORD_HAD_BEEN_MODIFIED integer # static, read-only
+---@field TARN_PLATFORM_MSG_SUCCESS integer # static, read-only
+---@field TARN_PLATFORM_MSG_UNBIND_SUCCESS integer # static, read-only
+---@field TARN_PLATFORM_MSG_USER_CANCEL_VOICE_PERMISSION integer # static, read-only
+---@field TARN_PLATFORM_MSG_USER_RULE_NEED_UPDATE integer # static, read-only
+---@field TARN_PLATFORM_MSG_VOICE_MESSAGE_UPLOAD_RESULT integer # static, read-only
+---@field TARN_PLATFORM_MSG_VOICE_PERMISSION_DENY integer # static, read-only
+---@field TARN_PLATFORM_MSG_VOICE_PERSONAL_UPLOAD_RESULT integer # static, read-only
+---@field TARN_PLATFORM_MSG_VOICE_PLAY_COMPLETE integer # static, read-only
+---@field TARN_PLATFORM_MSG_VOICE_PLAY_ERROR integer # static, read-only
+---@field TARN_PLATFORM_MSG_VOICE_RECORD_COMPLETE integer # static, read-only
+---@field TARN_PLATFORM_TEST_MSG integer # static, read-only
+---@field UploadHeadIcon fun(serverID: string, characterID: string, imageData: HostList<integer>|integer[]|string) # static
+---@field UploadMessageImage fun(largeImage: HostList<integer>|integer[]|string, smallImage: HostList<integer>|integer[]|string) # static
+---@field UploadRecentImage fun(serverID: string, characterID: string, imageData: HostList<integer>|integer[]|string) # static
+---@field UploadTemporaryVoice fun() # static
+---@field doMsgProcessDelegateBindSuccess (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessDelegateClearUserInfo (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessDelegateError (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessDelegateGetSettingComplete (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessDelegateModifySuccess (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessDelegateNeedRelogin (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessDelegateNetError (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessDelegatePasswordHadBeenModified (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessDelegateSuccess (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessDelegateTest (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessDelegateUnBindSuccess (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessGetZXWebURL (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessImageMessageUploadFail (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessImageMessageUploadSuccess (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessImagePersonalUploadFail (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessImagePersonalUploadSuccess (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessLoginViewClose (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessUserCancelVoicePermission (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessUserRuleNeedsUpdate (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessVoiceMessageUploadFail (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessVoiceMessageUploadSuccess (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessVoicePermissionDeny (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessVoicePersonalUploadFail (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessVoicePersonalUploadSuccess (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessVoicePlayComplete (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessVoicePlayError (fun(obj?: HostList<string>))? # static
+---@field doMsgProcessVoiceRecordComplete (fun(obj?: HostList<string>))? # static
 TarnPlatform = {}
 
 ---@class TarnTools
----@field CheckNetworkConnection fun(): boolean
----@field CopyToClipboard fun(label: string, msg: string, toastMsg: string)
----@field CopyToClipboard fun(msg: string, toastMsg: string)
----@field CurrentTimeMillis fun(): integer
----@field DateTimeToMillis fun(t: userdata): integer
----@field DismissProgress fun()
----@field GetDeviceLanguage fun(): string
----@field GetDeviceLanguageAfterMapping fun(): integer
----@field GetFacebookAndroidKeyHashes fun(): string
----@field GetNetworkType fun(): string
----@field GetSDKLanguage fun(): integer
----@field RestartOrrin fun()
----@field SafeToast fun(msg: string)
----@field SetSDKLanguage fun(language: integer)
----@field ShowProgress fun(msg: string)
+---@field CheckNetworkConnection fun(): boolean # static
+---@field CopyToClipboard fun(label: string, msg: string, toastMsg: string) # static
+---@field CopyToClipboard fun(msg: string, toastMsg: string) # static
+---@field CurrentTimeMillis fun(): integer # static
+---@field DateTimeToMillis fun(t: userdata): integer # static
+---@field DismissProgress fun() # static
+---@field GetDeviceLanguage fun(): string # static
+---@field GetDeviceLanguageAfterMapping fun(): integer # static
+---@field GetFacebookAndroidKeyHashes fun(): string # static
+---@field GetNetworkType fun(): string # static
+---@field GetSDKLanguage fun(): integer # static
+---@field RestartOrrin fun() # static
+---@field SafeToast fun(msg: string) # static
+---@field SetSDKLanguage fun(language: integer) # static
+---@field ShowProgress fun(msg: string) # static
 TarnTools = {}
 
 ---@class TelephoneVerifyPlatform
----@field Action_DoVerify integer # read-only
----@field Action_RequestVerifyCode integer # read-only
+---@field Action_DoVerify integer # static, read-only
+---@field Action_RequestVerifyCode integer # static, read-only
 ---@field CheckTelephoneNumberFormat fun(self, telephoneNumber?: string): boolean
 ---@field DoMessageProcess fun(self, msg: string, args?: HostList<string>|string[])
 ---@field DoTelephoneBind fun(self, verifyCode: string)
@@ -2281,38 +2283,38 @@ TarnTools = {}
 ---@field GetBindFailHistory fun(self): integer
 ---@field GetBindFailTime fun(self): integer
 ---@field GetPassTime fun(self): integer
----@field GetTelephoneVerifyClass fun(): userdata
+---@field GetTelephoneVerifyClass fun(): userdata # static
 ---@field GetTelephoneVerifyStatus fun(self)
 ---@field GetVerifyCodeExpiryTime fun(self): integer
----@field Instance fun(): TelephoneVerifyPlatform?
+---@field Instance fun(): TelephoneVerifyPlatform? # static
 ---@field IsBind fun(self): boolean
 ---@field IsWaitToVerify fun(self): boolean
 ---@field IsWaitingStatus fun(self): boolean
----@field MAX_FAIL_COUNT integer # read-only
+---@field MAX_FAIL_COUNT integer # static, read-only
 ---@field MsgProcessBindResult fun(self, args?: HostList<string>|string[])
 ---@field MsgProcessRequestPassResult fun(self, args?: HostList<string>|string[])
 ---@field MsgProcessSendTelephoneVerifyStatus fun(self, args?: HostList<string>|string[])
 ---@field MsgProcessSendVerifyCodeResult fun(self, args?: HostList<string>|string[])
 ---@field RequestTelephoneVerifyPass fun(self)
----@field STATUS_BIND_FAIL integer # read-only
----@field STATUS_BIND_SUCCESS integer # read-only
----@field STATUS_REQUEST_VERIFY_CODE_FAIL integer # read-only
----@field STATUS_REQUEST_VERIFY_CODE_SUCCESS integer # read-only
----@field STATUS_TELEPHONE_NUMBER_REPEAT integer # read-only
+---@field STATUS_BIND_FAIL integer # static, read-only
+---@field STATUS_BIND_SUCCESS integer # static, read-only
+---@field STATUS_REQUEST_VERIFY_CODE_FAIL integer # static, read-only
+---@field STATUS_REQUEST_VERIFY_CODE_SUCCESS integer # static, read-only
+---@field STATUS_TELEPHONE_NUMBER_REPEAT integer # static, read-only
 ---@field StartTelephoneBind fun(self, telephoneNumber?: string)
----@field TELEPHONE_VERIFY_PLATFORM_BIND_RESULT_MSG string # read-only
----@field TELEPHONE_VERIFY_PLATFORM_REQUEST_PASS_RESLULT_MSG string # read-only
----@field TELEPHONE_VERIFY_PLATFORM_SEND_STATUS_MSG string # read-only
----@field TELEPHONE_VERIFY_PLATFORM_SEND_VERIFY_CODE_RESULT_MSG string # read-only
----@field doEventBindFailLock (fun())?
----@field doEventBindFailed (fun())?
----@field doEventBindSucceeded (fun())?
----@field doEventHasBinded (fun())?
----@field doEventRequestPassFailed (fun())?
----@field doEventRequestPassSucceeded (fun())?
----@field doEventTelephoneNumberRepeat (fun())?
----@field doEventVerifyCodeReady (fun())?
----@field doEventVerifyCodeTimeout (fun())?
+---@field TELEPHONE_VERIFY_PLATFORM_BIND_RESULT_MSG string # static, read-only
+---@field TELEPHONE_VERIFY_PLATFORM_REQUEST_PASS_RESLULT_MSG string # static, read-only
+---@field TELEPHONE_VERIFY_PLATFORM_SEND_STATUS_MSG string # static, read-only
+---@field TELEPHONE_VERIFY_PLATFORM_SEND_VERIFY_CODE_RESULT_MSG string # static, read-only
+---@field doEventBindFailLock (fun())? # static
+---@field doEventBindFailed (fun())? # static
+---@field doEventBindSucceeded (fun())? # static
+---@field doEventHasBinded (fun())? # static
+---@field doEventRequestPassFailed (fun())? # static
+---@field doEventRequestPassSucceeded (fun())? # static
+---@field doEventTelephoneNumberRepeat (fun())? # static
+---@field doEventVerifyCodeReady (fun())? # static
+---@field doEventVerifyCodeTimeout (fun())? # static
 TelephoneVerifyPlatform = {}
 
 ---@class Template: EngineObject
@@ -2342,9 +2344,9 @@ Text = {}
 TextAsset = {}
 
 ---@class TextContent
----@field Any TextContent
----@field Integer TextContent
----@field Password TextContent
+---@field Any TextContent # static
+---@field Integer TextContent # static
+---@field Password TextContent # static
 ---@field ToInt fun(self): integer
 TextContent = {}
 
@@ -2399,11 +2401,11 @@ Toggle = {}
 ToggleGroup = {}
 
 ---@class TrackDirection
----@field Down TrackDirection
----@field Left TrackDirection
----@field Right TrackDirection
+---@field Down TrackDirection # static
+---@field Left TrackDirection # static
+---@field Right TrackDirection # static
 ---@field ToInt fun(self): integer
----@field Up TrackDirection
+---@field Up TrackDirection # static
 TrackDirection = {}
 
 ---@class TrackWidget: Widget
@@ -2440,23 +2442,23 @@ Transform = {}
 TriggerEntry = {}
 
 ---@class TriggerEvent
----@field Click TriggerEvent
----@field Deselect TriggerEvent
----@field Drag TriggerEvent
----@field DragBegin TriggerEvent
----@field DragEnd TriggerEvent
----@field Drop TriggerEvent
----@field Enter TriggerEvent
----@field Exit TriggerEvent
----@field Press TriggerEvent
----@field Release TriggerEvent
----@field Select TriggerEvent
+---@field Click TriggerEvent # static
+---@field Deselect TriggerEvent # static
+---@field Drag TriggerEvent # static
+---@field DragBegin TriggerEvent # static
+---@field DragEnd TriggerEvent # static
+---@field Drop TriggerEvent # static
+---@field Enter TriggerEvent # static
+---@field Exit TriggerEvent # static
+---@field Press TriggerEvent # static
+---@field Release TriggerEvent # static
+---@field Select TriggerEvent # static
 ---@field ToInt fun(self): integer
----@field Wheel TriggerEvent
+---@field Wheel TriggerEvent # static
 TriggerEvent = {}
 
 ---@class TweenAlpha: UITweener
----@field Begin fun(target: SceneObject, duration: number, alpha: number): TweenAlpha?
+---@field Begin fun(target: SceneObject, duration: number, alpha: number): TweenAlpha? # static
 ---@field canvasGroup CanvasGroup? # read-only
 ---@field from number
 ---@field to number
@@ -2464,8 +2466,8 @@ TriggerEvent = {}
 TweenAlpha = {}
 
 ---@class TweenPosition: UITweener
----@field Begin fun(target: SceneObject, duration: number, position: Vector3): TweenPosition?
----@field Begin fun(target: SceneObject, duration: number, position: Vector3, worldSpace: boolean): TweenPosition?
+---@field Begin fun(target: SceneObject, duration: number, position: Vector3): TweenPosition? # static
+---@field Begin fun(target: SceneObject, duration: number, position: Vector3, worldSpace: boolean): TweenPosition? # static
 ---@field cachedTransform RectangleTransform? # read-only
 ---@field from Vector3
 ---@field to Vector3
@@ -2479,9 +2481,9 @@ TweenPosition = {}
 ---@field value Vector3
 
 ---@class Type
----@field Horizontal Type
+---@field Horizontal Type # static
 ---@field ToInt fun(self): integer
----@field Vertical Type
+---@field Vertical Type # static
 Type = {}
 
 ---@class UICurrency: Component
@@ -2543,7 +2545,7 @@ UISlot = {}
 ---@class UITweener: Component
 ---@field AddOnFinished fun(self, callback?: (fun()))
 ---@field AddOnFinished fun(self, listener: userdata)
----@field Method Method
+---@field Method Method # static
 ---@field Play fun(self)
 ---@field Play fun(self, forward: boolean)
 ---@field PlayForward fun(self)
@@ -2555,12 +2557,12 @@ UISlot = {}
 ---@field SetOnFinished fun(self, callback?: (fun()))
 ---@field SetOnFinished fun(self, listener: userdata)
 ---@field SetStartToCurrentValue fun(self)
----@field Style Style
+---@field Style Style # static
 ---@field Toggle fun(self)
 ---@field amountPerDelta number # read-only
 ---@field animationCurve Curve?
 ---@field callWhenFinished string?
----@field current UITweener?
+---@field current UITweener? # static
 ---@field delay number
 ---@field direction Direction # read-only
 ---@field duration number
@@ -2585,18 +2587,18 @@ UITweener = {}
 UITweenerGroup = {}
 
 ---@class Util
----@field Boolean fun(o?: any): boolean
----@field Byte fun(o?: any): integer
----@field Event_NameTagClickListener fun(eventObj: SceneObject, UID: integer)
----@field Float fun(o?: any): number
----@field Int fun(o?: any): integer
----@field Log fun(str?: string)
----@field LogError fun(str?: string)
----@field LogException fun(str?: string)
----@field LogWarning fun(str?: string)
----@field Long fun(o?: any): integer
----@field LuaPathBundle fun(name: string): string
----@field NetAvailable boolean # read-only
+---@field Boolean fun(o?: any): boolean # static
+---@field Byte fun(o?: any): integer # static
+---@field Event_NameTagClickListener fun(eventObj: SceneObject, UID: integer) # static
+---@field Float fun(o?: any): number # static
+---@field Int fun(o?: any): integer # static
+---@field Log fun(str?: string) # static
+---@field LogError fun(str?: string) # static
+---@field LogException fun(str?: string) # static
+---@field LogWarning fun(str?: string) # static
+---@field Long fun(o?: any): integer # static
+---@field LuaPathBundle fun(name: string): string # static
+---@field NetAvailable boolean # static, read-only
 Util = {}
 
 ---@class Vector2
@@ -2604,21 +2606,21 @@ Util = {}
 ---@field y number
 ---@overload fun(value: number): Vector2
 ---@overload fun(x: number, y: number): Vector2
----@field Cross fun(value1: Vector2, value2: Vector2): number
----@field Distance fun(value1: Vector2, value2: Vector2): number
----@field Dot fun(value1: Vector2, value2: Vector2): number
+---@field Cross fun(value1: Vector2, value2: Vector2): number # static
+---@field Distance fun(value1: Vector2, value2: Vector2): number # static
+---@field Dot fun(value1: Vector2, value2: Vector2): number # static
 ---@field Length fun(self): number
 ---@field LengthSquared fun(self): number
----@field Lerp fun(value1: Vector2, value2: Vector2, amount: number): Vector2
----@field Lerp fun(value1: Vector2, value2: Vector2, amount: Vector2): Vector2
----@field Max fun(value1: Vector2, value2: Vector2): Vector2
----@field Min fun(value1: Vector2, value2: Vector2): Vector2
----@field Normalize fun(value: Vector2): Vector2
----@field One Vector2 # read-only
----@field Transform fun(value: Vector2, rotation: Quaternion): Vector2
----@field UnitX Vector2 # read-only
----@field UnitY Vector2 # read-only
----@field Zero Vector2 # read-only
+---@field Lerp fun(value1: Vector2, value2: Vector2, amount: number): Vector2 # static
+---@field Lerp fun(value1: Vector2, value2: Vector2, amount: Vector2): Vector2 # static
+---@field Max fun(value1: Vector2, value2: Vector2): Vector2 # static
+---@field Min fun(value1: Vector2, value2: Vector2): Vector2 # static
+---@field Normalize fun(value: Vector2): Vector2 # static
+---@field One Vector2 # static, read-only
+---@field Transform fun(value: Vector2, rotation: Quaternion): Vector2 # static
+---@field UnitX Vector2 # static, read-only
+---@field UnitY Vector2 # static, read-only
+---@field Zero Vector2 # static, read-only
 ---@operator add(Vector2): Vector2
 ---@operator div(Vector2): Vector2
 ---@operator div(number): Vector2
@@ -2635,22 +2637,22 @@ Vector2 = {}
 ---@overload fun(value: number): Vector3
 ---@overload fun(value: Vector2, z: number): Vector3
 ---@overload fun(x: number, y: number, z: number): Vector3
----@field Cross fun(vector1: Vector3, vector2: Vector3): Vector3
----@field Distance fun(value1: Vector3, value2: Vector3): number
----@field Dot fun(vector1: Vector3, vector2: Vector3): number
+---@field Cross fun(vector1: Vector3, vector2: Vector3): Vector3 # static
+---@field Distance fun(value1: Vector3, value2: Vector3): number # static
+---@field Dot fun(vector1: Vector3, vector2: Vector3): number # static
 ---@field Length fun(self): number
 ---@field LengthSquared fun(self): number
----@field Lerp fun(value1: Vector3, value2: Vector3, amount: number): Vector3
----@field Lerp fun(value1: Vector3, value2: Vector3, amount: Vector3): Vector3
----@field Max fun(value1: Vector3, value2: Vector3): Vector3
----@field Min fun(value1: Vector3, value2: Vector3): Vector3
----@field Normalize fun(value: Vector3): Vector3
----@field One Vector3 # read-only
----@field Transform fun(value: Vector3, rotation: Quaternion): Vector3
----@field UnitX Vector3 # read-only
----@field UnitY Vector3 # read-only
----@field UnitZ Vector3 # read-only
----@field Zero Vector3 # read-only
+---@field Lerp fun(value1: Vector3, value2: Vector3, amount: number): Vector3 # static
+---@field Lerp fun(value1: Vector3, value2: Vector3, amount: Vector3): Vector3 # static
+---@field Max fun(value1: Vector3, value2: Vector3): Vector3 # static
+---@field Min fun(value1: Vector3, value2: Vector3): Vector3 # static
+---@field Normalize fun(value: Vector3): Vector3 # static
+---@field One Vector3 # static, read-only
+---@field Transform fun(value: Vector3, rotation: Quaternion): Vector3 # static
+---@field UnitX Vector3 # static, read-only
+---@field UnitY Vector3 # static, read-only
+---@field UnitZ Vector3 # static, read-only
+---@field Zero Vector3 # static, read-only
 ---@operator add(Vector3): Vector3
 ---@operator div(Vector3): Vector3
 ---@operator div(number): Vector3
@@ -2669,24 +2671,24 @@ Vector3 = {}
 ---@overload fun(value: Vector2, z: number, w: number): Vector4
 ---@overload fun(value: Vector3, w: number): Vector4
 ---@overload fun(x: number, y: number, z: number, w: number): Vector4
----@field Cross fun(vector1: Vector4, vector2: Vector4): Vector4
----@field Distance fun(value1: Vector4, value2: Vector4): number
----@field Dot fun(vector1: Vector4, vector2: Vector4): number
+---@field Cross fun(vector1: Vector4, vector2: Vector4): Vector4 # static
+---@field Distance fun(value1: Vector4, value2: Vector4): number # static
+---@field Dot fun(vector1: Vector4, vector2: Vector4): number # static
 ---@field Length fun(self): number
 ---@field LengthSquared fun(self): number
----@field Lerp fun(value1: Vector4, value2: Vector4, amount: number): Vector4
----@field Lerp fun(value1: Vector4, value2: Vector4, amount: Vector4): Vector4
----@field Max fun(value1: Vector4, value2: Vector4): Vector4
----@field Min fun(value1: Vector4, value2: Vector4): Vector4
----@field Normalize fun(vector: Vector4): Vector4
----@field One Vector4 # read-only
----@field Transform fun(value: Vector2, rotation: Quaternion): Vector4
----@field Transform fun(value: Vector3, rotation: Quaternion): Vector4
----@field Transform fun(value: Vector4, rotation: Quaternion): Vector4
----@field UnitX Vector4 # read-only
----@field UnitY Vector4 # read-only
----@field UnitZ Vector4 # read-only
----@field Zero Vector4 # read-only
+---@field Lerp fun(value1: Vector4, value2: Vector4, amount: number): Vector4 # static
+---@field Lerp fun(value1: Vector4, value2: Vector4, amount: Vector4): Vector4 # static
+---@field Max fun(value1: Vector4, value2: Vector4): Vector4 # static
+---@field Min fun(value1: Vector4, value2: Vector4): Vector4 # static
+---@field Normalize fun(vector: Vector4): Vector4 # static
+---@field One Vector4 # static, read-only
+---@field Transform fun(value: Vector2, rotation: Quaternion): Vector4 # static
+---@field Transform fun(value: Vector3, rotation: Quaternion): Vector4 # static
+---@field Transform fun(value: Vector4, rotation: Quaternion): Vector4 # static
+---@field UnitX Vector4 # static, read-only
+---@field UnitY Vector4 # static, read-only
+---@field UnitZ Vector4 # static, read-only
+---@field Zero Vector4 # static, read-only
 ---@operator add(Vector4): Vector4
 ---@operator div(Vector4): Vector4
 ---@operator div(number): Vector4
@@ -2741,30 +2743,30 @@ WndEventMethod = {}
 ---@overload fun(ticked: boolean): WndForm
 ---@field AddReadyEvent fun(self, item?: userdata)
 ---@field AfterCreate fun(self, args?: HostList<any>|any[])
----@field CFadeOut number # read-only
+---@field CFadeOut number # static, read-only
 ---@field Create fun(self, id: integer, parent?: WndForm, node: userdata, args?: HostList<any>|any[]): boolean
 ---@field CreateWndForm fun(self, id: integer, args?: HostList<any>|any[], popup: boolean): WndForm?
 ---@field CreateWndFormAsync fun(self, wnd: WndForm, template?: SceneObject, id: integer, args?: HostList<any>|any[], popup: boolean)
 ---@field Destroy fun(self)
----@field FLAG_DESTROY integer # read-only
----@field FLAG_DONE integer # read-only
----@field FLAG_LOADING integer # read-only
----@field FLAG_TICK integer # read-only
+---@field FLAG_DESTROY integer # static, read-only
+---@field FLAG_DONE integer # static, read-only
+---@field FLAG_LOADING integer # static, read-only
+---@field FLAG_TICK integer # static, read-only
 ---@field Find fun(self, name: string): SceneObject?
 ---@field GetBundle fun(self, id: integer, args?: HostList<any>|any[]): string, string
 ---@field GetLock fun(self): boolean
 ---@field GetPrefab fun(self, id: integer, args?: HostList<any>|any[]): string
 ---@field GetWndID fun(self): integer
----@field InitComponents fun(root?: SceneObject, form?: WndForm)
+---@field InitComponents fun(root?: SceneObject, form?: WndForm) # static
 ---@field IsActive fun(self): boolean
 ---@field IsPrefabInResource fun(self): boolean
----@field IsQuitApp fun(): boolean
+---@field IsQuitApp fun(): boolean # static
 ---@field IsShow fun(self): boolean
 ---@field Lock fun(self)
 ---@field OnGUIPop fun(self)
 ---@field PostDestroy fun(self)
 ---@field ProcessKeyClick fun(self, key: Key|integer): boolean
----@field QuitApp fun()
+---@field QuitApp fun() # static
 ---@field RemoveNode fun(self, node: userdata)
 ---@field SetDeltaXY fun(self, x: number, y: number)
 ---@field SetFadeIn fun(self, fDuration: number)
@@ -2777,7 +2779,7 @@ WndEventMethod = {}
 ---@field TopNode fun(self, node: userdata)
 ---@field Unlock fun(self)
 ---@field UpdateOrder fun(self, depth: integer): integer
----@field WaitQuitApp fun(): boolean
+---@field WaitQuitApp fun(): boolean # static
 ---@field cacheTransform RectangleTransform? # read-only
 ---@field curAlpha number
 ---@field isDestroy boolean # read-only
@@ -2788,20 +2790,20 @@ WndEventMethod = {}
 WndForm = {}
 
 ---@class WndFormDisplayStatus
----@field Create WndFormDisplayStatus
----@field Destroy WndFormDisplayStatus
----@field Pop WndFormDisplayStatus
----@field Push WndFormDisplayStatus
----@field Show WndFormDisplayStatus
+---@field Create WndFormDisplayStatus # static
+---@field Destroy WndFormDisplayStatus # static
+---@field Pop WndFormDisplayStatus # static
+---@field Push WndFormDisplayStatus # static
+---@field Show WndFormDisplayStatus # static
 ---@field ToInt fun(self): integer
 WndFormDisplayStatus = {}
 
 ---@class WndForm_LoadingScreen: WndForm
----@field Instance WndForm_LoadingScreen? # read-only
----@field PicIndex integer
----@field SetBarText fun(text: string, sizetext?: string): boolean
----@field fProgress number
----@field showLoading boolean
+---@field Instance WndForm_LoadingScreen? # static, read-only
+---@field PicIndex integer # static
+---@field SetBarText fun(text: string, sizetext?: string): boolean # static
+---@field fProgress number # static
+---@field showLoading boolean # static
 WndForm_LoadingScreen = {}
 
 ---@class WndForm_Lua: WndForm
@@ -2837,39 +2839,39 @@ WndForm_Lua = {}
 WndParticle = {}
 
 ---@class WndProperty: IWndComponent
----@field EAct EAct
+---@field EAct EAct # static
 WndProperty = {}
 
 ---@class WndRoot: Component
----@field ActiveLock boolean
----@field CMinFarClipPlane number # read-only
----@field Destroy fun()
----@field ELayer ELayer
----@field FindRoot fun(): boolean
----@field GetCanvasScaler fun(): CanvasScaler?
----@field GetProxyWndForm fun(layer: ELayer|integer): ProxyWndForm?
----@field InitGUI fun(target: SceneObject, isEditor: boolean)
----@field Lunch fun()
----@field ReferenceResolution Vector2 # read-only
----@field SetupScreenSize fun()
----@field Update fun(dTime: number)
+---@field ActiveLock boolean # static
+---@field CMinFarClipPlane number # static, read-only
+---@field Destroy fun() # static
+---@field ELayer ELayer # static
+---@field FindRoot fun(): boolean # static
+---@field GetCanvasScaler fun(): CanvasScaler? # static
+---@field GetProxyWndForm fun(layer: ELayer|integer): ProxyWndForm? # static
+---@field InitGUI fun(target: SceneObject, isEditor: boolean) # static
+---@field Lunch fun() # static
+---@field ReferenceResolution Vector2 # static, read-only
+---@field SetupScreenSize fun() # static
+---@field Update fun(dTime: number) # static
 ---@field _mask SceneObject?
----@field cbWndFormStatus (fun(wid: integer, visual: boolean, status: WndFormDisplayStatus))?
----@field click_Eff3 SceneObject? # read-only
----@field controlProxyWndform ProxyWndForm? # read-only
----@field debugProxyWndform ProxyWndForm? # read-only
----@field proxyWndform ProxyWndForm? # read-only
----@field rectTrans RectangleTransform? # read-only
----@field resolution Vector2 # read-only
----@field root SceneObject? # read-only
----@field showMask boolean
----@field systemProxyWndform ProxyWndForm? # read-only
----@field teachProxyWndform ProxyWndForm? # read-only
----@field uiCamera Camera? # read-only
+---@field cbWndFormStatus (fun(wid: integer, visual: boolean, status: WndFormDisplayStatus))? # static
+---@field click_Eff3 SceneObject? # static, read-only
+---@field controlProxyWndform ProxyWndForm? # static, read-only
+---@field debugProxyWndform ProxyWndForm? # static, read-only
+---@field proxyWndform ProxyWndForm? # static, read-only
+---@field rectTrans RectangleTransform? # static, read-only
+---@field resolution Vector2 # static, read-only
+---@field root SceneObject? # static, read-only
+---@field showMask boolean # static
+---@field systemProxyWndform ProxyWndForm? # static, read-only
+---@field teachProxyWndform ProxyWndForm? # static, read-only
+---@field uiCamera Camera? # static, read-only
 WndRoot = {}
 
 ---@class WndSubProperty: Component
----@field PropertyDecl PropertyDecl
+---@field PropertyDecl PropertyDecl # static
 ---@field _properties HostList<PropertyDecl>
 WndSubProperty = {}
 
@@ -2878,7 +2880,7 @@ WndSubProperty = {}
 ---@field CheckBlockMoveAdjustY fun(self, posX: number, posY: number): boolean, number
 ---@field FillIconRectData fun(self, x1: integer, y1: integer, x2: integer, y2: integer, MapCode: integer)
 ---@field GetIconCode fun(self, posX: integer, posY: integer): boolean, integer
----@field Instance WrdFileMgr # read-only
+---@field Instance WrdFileMgr # static, read-only
 ---@field clean fun(self)
 ---@field getMapBlock fun(self): HostList<integer>
 ---@field getMapCode fun(self): HostList<tagmapCODEDATA>?
@@ -2933,47 +2935,47 @@ ZXScrollRectSnap = {}
 ---@field RemoveAll fun(self)
 
 ---@class eAction
----@field Cast eAction
----@field Effect eAction
----@field Start eAction
+---@field Cast eAction # static
+---@field Effect eAction # static
+---@field Start eAction # static
 ---@field ToInt fun(self): integer
----@field Total eAction
+---@field Total eAction # static
 eAction = {}
 
 ---@class eNetCmd_Extended
----@field BillingActionV2 eNetCmd_Extended
----@field BillingActionV2_reply eNetCmd_Extended
----@field ForgotMobileMailAccount eNetCmd_Extended
----@field ForgotMobileMailAccount_reply eNetCmd_Extended
----@field HostInfoAction eNetCmd_Extended
----@field HostInfoAction_reply eNetCmd_Extended
----@field LoginByMobileMailAccount eNetCmd_Extended
----@field LoginByMobileMailAccount_reply eNetCmd_Extended
----@field ModifyMobileMailAccountPassword eNetCmd_Extended
----@field ModifyMobileMailAccountPassword_reply eNetCmd_Extended
----@field RequestMobileMailAccount eNetCmd_Extended
----@field RequestMobileMailAccount_reply eNetCmd_Extended
----@field RequestMobileMailAccountbySns eNetCmd_Extended
----@field RequestMobileMailAccountbySns_reply eNetCmd_Extended
----@field RequestPlayerBindSnsData eNetCmd_Extended
----@field RequestPlayerBindSnsData_reply eNetCmd_Extended
----@field RequestPlayerInfos eNetCmd_Extended
----@field RequestPlayerInfos_reply eNetCmd_Extended
----@field RequestSettings eNetCmd_Extended
----@field RequestSettings_reply eNetCmd_Extended
----@field RequestTelephoneBindAction eNetCmd_Extended
----@field RequestTelephoneBindAction_reply eNetCmd_Extended
----@field RequestTelephonePassAction eNetCmd_Extended
----@field RequestTelephonePassAction_reply eNetCmd_Extended
----@field RequestTelephoneVerifyStatus eNetCmd_Extended
----@field RequestTelephoneVerifyStatus_reply eNetCmd_Extended
----@field RequestUploadSessionKey eNetCmd_Extended
----@field RequestUploadSessionKey_reply eNetCmd_Extended
----@field SteamAction eNetCmd_Extended
----@field SteamAction_reply eNetCmd_Extended
+---@field BillingActionV2 eNetCmd_Extended # static
+---@field BillingActionV2_reply eNetCmd_Extended # static
+---@field ForgotMobileMailAccount eNetCmd_Extended # static
+---@field ForgotMobileMailAccount_reply eNetCmd_Extended # static
+---@field HostInfoAction eNetCmd_Extended # static
+---@field HostInfoAction_reply eNetCmd_Extended # static
+---@field LoginByMobileMailAccount eNetCmd_Extended # static
+---@field LoginByMobileMailAccount_reply eNetCmd_Extended # static
+---@field ModifyMobileMailAccountPassword eNetCmd_Extended # static
+---@field ModifyMobileMailAccountPassword_reply eNetCmd_Extended # static
+---@field RequestMobileMailAccount eNetCmd_Extended # static
+---@field RequestMobileMailAccount_reply eNetCmd_Extended # static
+---@field RequestMobileMailAccountbySns eNetCmd_Extended # static
+---@field RequestMobileMailAccountbySns_reply eNetCmd_Extended # static
+---@field RequestPlayerBindSnsData eNetCmd_Extended # static
+---@field RequestPlayerBindSnsData_reply eNetCmd_Extended # static
+---@field RequestPlayerInfos eNetCmd_Extended # static
+---@field RequestPlayerInfos_reply eNetCmd_Extended # static
+---@field RequestSettings eNetCmd_Extended # static
+---@field RequestSettings_reply eNetCmd_Extended # static
+---@field RequestTelephoneBindAction eNetCmd_Extended # static
+---@field RequestTelephoneBindAction_reply eNetCmd_Extended # static
+---@field RequestTelephonePassAction eNetCmd_Extended # static
+---@field RequestTelephonePassAction_reply eNetCmd_Extended # static
+---@field RequestTelephoneVerifyStatus eNetCmd_Extended # static
+---@field RequestTelephoneVerifyStatus_reply eNetCmd_Extended # static
+---@field RequestUploadSessionKey eNetCmd_Extended # static
+---@field RequestUploadSessionKey_reply eNetCmd_Extended # static
+---@field SteamAction eNetCmd_Extended # static
+---@field SteamAction_reply eNetCmd_Extended # static
 ---@field ToInt fun(self): integer
----@field ZXWEB_BILLING_GETTOKEN eNetCmd_Extended
----@field ZXWEB_BILLING_GETTOKEN_REPLY eNetCmd_Extended
+---@field ZXWEB_BILLING_GETTOKEN eNetCmd_Extended # static
+---@field ZXWEB_BILLING_GETTOKEN_REPLY eNetCmd_Extended # static
 eNetCmd_Extended = {}
 
 ---@class tageventDATA

@@ -16,7 +16,9 @@ public static class DesktopPlayer
     /// </summary>
     /// <param name="persistentFolder">None for the game's folder among the user's application data.</param>
     /// <param name="setUp">Runs before the first scene is loaded.</param>
-    public static int Play(string dataFolder, string? persistentFolder = null, BuildSettings? settings = null, Action? setUp = null)
+    /// <param name="logLevel">The launch option's level, which the log prints at least from the start on.</param>
+    public static int Play(
+        string dataFolder, string? persistentFolder = null, BuildSettings? settings = null, Action? setUp = null, int? logLevel = null)
     {
         EngineLog.Written += entry => Console.WriteLine(entry);
         try
@@ -43,6 +45,7 @@ public static class DesktopPlayer
                 NativeBridge = new DesktopBridge(SdlWindow.UserLanguage),
             };
             using var run = new Run(machine, settings, dataFolder, persistentFolder);
+            Client.StartLogLevel.LaunchOption = logLevel;
             using var onInterrupt = CloseOn(PosixSignal.SIGINT);
             using var onTerminate = CloseOn(PosixSignal.SIGTERM);
             preparing.Wait();

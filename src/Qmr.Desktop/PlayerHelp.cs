@@ -10,10 +10,13 @@ public static class PlayerHelp
     {
         var name = TryName(dataFolder);
         var folder = DesktopPlayer.PersistentFolderOf(name ?? "NAME");
+        var setting = $"\"{Client.StartLogLevel.PreferenceKey}\": {{ \"int\": 2 }}";
         return $"""
             {name ?? "A game"}: the player's program. Start it without arguments to play; it needs a display.
             It keeps the player's files (settings, downloaded bundles, stored logins) in {folder}.
-            Delete that folder to start again as on a first launch. The log goes to the standard output.
+            Delete that folder to start again as on a first launch. The log goes to the standard output, errors only:
+            start it with {LaunchOptions.LogLevel} 2 for warnings too, 4 to add information and 6 for traces, or write
+            {setting} into preferences.json in that folder.
 
             """;
     }

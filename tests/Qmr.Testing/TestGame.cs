@@ -35,8 +35,11 @@ public sealed class TestGame : IDisposable
 
     private TestGame(DirectoryInfo project) => _root = project.FullName;
 
-    /// <summary>The pack does not check that the client could start the game.</summary>
-    public bool IsPartOfGame { get; init; }
+    /// <summary>
+    /// The pack does not check that the client could start the game: set it for a game that is broken on purpose, and for a pack
+    /// while a client runs in this process, since the check rehearses the scripts in a run of its own.
+    /// </summary>
+    public bool IsPartOfGame { get; set; }
 
     public TemporaryFolder Folder { get; } = new();
 

@@ -41,10 +41,15 @@ public sealed partial class MusicProxy
         }
 
         ZXDebug.Log($" Play music use bundle file :{name}");
+        var asker = LuaManager.ScriptPlace;
         ResourcesLoader.GetObjectTypeAssetDynamic(ResourcesLoader.AssetType.MUSIC, name, values =>
         {
-            if (this != null && _awaitedMask == mask)
+            if (this == null || _awaitedMask != mask)
+                return;
+            if (values is [SoundClip, ..])
                 OnMusicLoaded(values);
+            else
+                ReportMissing(name, asker);
         });
         return true;
     }
@@ -61,6 +66,10 @@ public sealed partial class MusicProxy
         else
             ZXDebug.LogError("Music load is null..");
     }
+
+    private static void ReportMissing(string name, string asker) => ZXDebug.LogError(
+        $"Music load is null: the piece \"{name}\" is in neither the built-in Audio/Musics nor a bundle \"music/{name}\"" +
+        (asker == "" ? "." : $", asked for at {asker}."));
 
     /// <summary>Forgets every cached piece but the one that plays and the one that waits.</summary>
     public void ClearCache()

@@ -8,6 +8,9 @@ public sealed partial class LuaManager : Component
     /// <summary>The modules that the host opens, which a script requires by these names.</summary>
     public static readonly string[] Modules = ["pb", "lpeg", "bit", "socket.core", "cjson", "cjson.safe"];
 
+    /// <summary>The error with which <see cref="InitStart"/> stops when Main.lua has not defined the function.</summary>
+    public const string NoMain = "Main.lua defines no global function Main.";
+
     private LuaState? lua;
     private ScriptLooper? loop;
     private Exception? _missingLibrary;
@@ -74,7 +77,7 @@ public sealed partial class LuaManager : Component
         if (main is null)
         {
             LogMiss("function", ScriptNames.Main);
-            throw new LuaException("Main.lua defines no global function Main.");
+            throw new LuaException(NoMain);
         }
         main.Call();
     }

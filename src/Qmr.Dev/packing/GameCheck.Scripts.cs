@@ -5,7 +5,7 @@ using Qmr.Lua;
 
 namespace Qmr.Dev;
 
-// The scripts: those that the client runs by name, whether each compiles, and whether the launch's wait would end.
+// The scripts: those that the client runs by name, whether each compiles and runs, and whether the launch's wait would end.
 internal static partial class GameCheck
 {
     /// <summary>The folder whose scripts the tools write, and which the game requires by other means than a literal name.</summary>
@@ -16,6 +16,7 @@ internal static partial class GameCheck
         var scripts = GameProject.FilesIn(project.ScriptFolder)
             .Where(file => file.Name.EndsWith(".lua", StringComparison.OrdinalIgnoreCase))
             .ToDictionary(file => file.Name, file => File.ReadAllBytes(file.Path), StringComparer.OrdinalIgnoreCase);
+        var earlier = found.Errors.Count;
         foreach (var (name, text) in scripts)
         {
             if (LuaSyntax.Check(Path.Combine(project.ScriptFolder, name), text) is { } error)
@@ -25,12 +26,9 @@ internal static partial class GameCheck
         string[] byName = [ScriptNames.MainFile, ScriptNames.GameFile + ".lua"];
         foreach (var name in byName.Where(name => !scripts.ContainsKey(name)))
             found.Errors.Add($"{Path.Combine(project.ScriptFolder, name)}: missing. The client runs it by that name.");
-        if (scripts.TryGetValue(ScriptNames.MainFile, out var main) && !DefinesMain().IsMatch(Encoding.UTF8.GetString(main)))
-        {
-            found.Errors.Add(
-                $"{Path.Combine(project.ScriptFolder, ScriptNames.MainFile)}: defines no global function {ScriptNames.Main}. " +
-                $"The client calls {ScriptNames.Main}() right after the file has run: write \"function {ScriptNames.Main}() end\".");
-        }
+        // A script that does not compile, or is missing, would stop the rehearsal where the page already says why.
+        if (found.Errors.Count == earlier)
+            Rehearse(project, found);
 
         foreach (var (from, name) in MissingRequires(scripts))
         {
@@ -83,9 +81,6 @@ internal static partial class GameCheck
             .Where(name => !reached.Contains(name) && !name.StartsWith(WrittenFolder, StringComparison.OrdinalIgnoreCase))
             .Order(StringComparer.Ordinal);
     }
-
-    [GeneratedRegex(@"(?m)^[ \t]*(function[ \t]+Main[ \t]*\(|Main[ \t]*=[ \t]*function\b)")]
-    private static partial Regex DefinesMain();
 
     [GeneratedRegex(@"\brequire\s*\(?\s*[""']([^""'\r\n]+)[""']")]
     private static partial Regex LiteralRequire();

@@ -28,13 +28,12 @@ internal sealed class PlayerPackage
         var sceneFile = scene + SceneAsset.Extension;
         if (scene != "" && !builtIn.Any(file => $"/{file.Name}".EndsWith($"/{sceneFile}", StringComparison.OrdinalIgnoreCase)))
             throw new ToolException($"{project.FilePath}: the first scene, {sceneFile}, is not in {project.BuiltInFolder}.");
-        if (project.Description.OfficeUrl is not { } page)
-            throw new ToolException($"{project.FilePath}: officeUrl is missing: the maker's web page, which the update dialog opens.");
-        if (UpdatePage.RefusalOf(page) is { } refusal)
+        if (NeededFields.MissingIn(project, options).FirstOrDefault() is { } missing)
+            throw new ToolException(missing);
+        if (UpdatePage.RefusalOf(project.Description.OfficeUrl!) is { } refusal)
             throw new ToolException($"{project.FilePath}: officeUrl {refusal}, so the client would not open it.");
 
-        if ((options.AccountServiceUrl ?? project.Description.AccountServiceUrl) is not { } accounts)
-            throw new ToolException($"{project.FilePath}: accountServiceUrl is missing: the address of the account service, where players log in.");
+        var accounts = (options.AccountServiceUrl ?? project.Description.AccountServiceUrl)!;
         if (Desktop.AccountServiceAddress.RefusalOf(accounts) is { } unsafeAddress)
             throw new ToolException($"{project.FilePath}: accountServiceUrl {unsafeAddress}, so the client would not log in there.");
         _accountService = accounts;

@@ -8,6 +8,9 @@ public static class FirstFormTour
     /// <summary>In seconds of the game's clock.</summary>
     public const double MostSeconds = 60;
 
+    /// <summary>In seconds of the game's clock: how long the tour watches the first form for errors that its making brings about.</summary>
+    public const double WatchSeconds = 2;
+
     private const int FramesBetweenLooks = 10;
     private const double FadeSeconds = 0.6;
 
@@ -16,7 +19,9 @@ public static class FirstFormTour
 
     private static readonly HashSet<string> LaunchForms = [nameof(WndForm_LunchGame), nameof(WndForm_LoadingScreen), "WndForm_DebugConsole"];
 
-    /// <exception cref="ToolException">The first form did not show in time, or the game quit first.</exception>
+    /// <exception cref="ToolException">
+    /// The first form did not show in time, the game quit first, or the game logged an error once the launch had handed over.
+    /// </exception>
     public static void Visit(Tour tour, string pictureFolder, TextWriter log)
     {
         Directory.CreateDirectory(pictureFolder);
@@ -24,13 +29,19 @@ public static class FirstFormTour
         Texture? kept = null;
         var count = 0;
         var where = "";
+        int? launchErrors = null;
         for (var frame = 0; frame * WindowlessHost.FrameSeconds < MostSeconds; frame++)
         {
             tour.Step();
+            tour.ShowLog(log);
             where = ProcessLunchGame.Instance is { } launch && GameProcMgr.Instance?.eCurProcID == EProcID.ProcessLunchGame
                 ? launch.StepName
                 : where;
             AnswerTheDownloadQuestion(tour);
+            // The launch's own errors end in its dialogs, which the tour waits for; after it the game's are the author's to mend.
+            launchErrors ??= HasHandedOver ? tour.Errors.Count : null;
+            if (tour.Errors.Count > launchErrors)
+                throw new ToolException(Failure(tour, where, "The game logged an error before its first form showed"));
             var form = FirstForm();
             if (frame % FramesBetweenLooks != 0 && form is null)
                 continue;
@@ -47,17 +58,25 @@ public static class FirstFormTour
                 kept = picture;
             }
             if (form is not null)
+            {
+                tour.StepSeconds(WatchSeconds);
+                tour.ShowLog(log);
+                if (tour.Errors.Count > launchErrors && tour.Errors is [.., var error])
+                    throw new ToolException($"The first form, {form}, showed, but the game logged an error: {error}");
                 return;
+            }
             if (Application.IsQuitRequested || HasEnded(where))
                 break;
         }
         throw new ToolException(Failure(tour, where));
     }
 
+    private static bool HasHandedOver => GameProcMgr.Instance?.eCurProcID is not (null or EProcID.NULL or EProcID.ProcessLunchGame);
+
     /// <summary>A form of the game's own, once the launch has handed over and the loading screen has given way.</summary>
     private static string? FirstForm()
     {
-        if (GameProcMgr.Instance?.eCurProcID is null or EProcID.NULL or EProcID.ProcessLunchGame || WndForm_LoadingScreen.showLoading)
+        if (!HasHandedOver || WndForm_LoadingScreen.showLoading)
             return null;
         return WndRoot.root?.Children.SelectMany(layer => layer.Children)
             .FirstOrDefault(form => form.IsActiveInScene && !LaunchForms.Contains(form.Name))?.Name;
@@ -88,9 +107,9 @@ public static class FirstFormTour
         return changed > earlier.Pixels.Length * ChangedShare;
     }
 
-    private static string Failure(Tour tour, string where)
+    private static string Failure(Tour tour, string where, string? ending = null)
     {
-        var ending = Application.IsQuitRequested ? "The game quit before its first form showed"
+        ending ??= Application.IsQuitRequested ? "The game quit before its first form showed"
             : HasEnded(where) ? "The launch ended in its closing dialog"
             : GameProcMgr.Instance?.eCurProcID == EProcID.ProcessLunchGame ? $"The launch did not hand over within {MostSeconds} s"
             : $"The launch handed over, but no form of the game showed with the loading screen gone within {MostSeconds} s";

@@ -12,8 +12,19 @@ public sealed class Tour(HostedGame game, WindowlessOptions options) : Windowles
     /// <summary>The servers that the package reaches.</summary>
     public HostedGame Game => game;
 
+    /// <summary>How much of the game's log <see cref="ShowLog"/> has looked at.</summary>
+    private int _shown;
+
     /// <summary>Lines of the error log that the stops have brought about on purpose.</summary>
     public HashSet<string> ExpectedErrors { get; } = [];
+
+    /// <summary>Writes the game's warnings and errors since the last call: on the tour of an author's game, they name what to mend.</summary>
+    public void ShowLog(TextWriter log)
+    {
+        foreach (var entry in Log.Skip(_shown).Where(entry => entry.Channel != LogChannel.Info))
+            log.WriteLine($"The game's log: {entry}");
+        _shown = Log.Count;
+    }
 
     /// <summary>Goes from stop to stop and saves a picture of each, of one that fails too. An error in the log fails a stop.</summary>
     /// <exception cref="ToolException">A stop was not reached.</exception>

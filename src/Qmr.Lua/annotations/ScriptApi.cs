@@ -40,7 +40,16 @@ public sealed class ScriptApi
         var components = Structures.IsPlain(type) ? Structures.ComponentsOf(type) : [];
         return components.Select(component => $"field {component.Name} {_types.Given(Signature.Reading(component.Field).Result!)}").Concat(
             members.Names.OrderBy(key => key.Name, StringComparer.Ordinal)
-                .SelectMany(key => LinesOf(key.Name, members.Find(key.Name, key.IsStatic)!)));
+                .SelectMany(key => LinesOf(key.Name, members.Find(key.Name, key.IsStatic)!).Select(line => key.IsStatic ? Static(line) : line)));
+    }
+
+    /// <summary>Marks a field of the class itself, which a script reaches as <c>Class.Name</c> and not through an object.</summary>
+    private static string Static(string line)
+    {
+        if (!line.StartsWith("field ", StringComparison.Ordinal))
+            return line;
+        var note = line.IndexOf(" # ", StringComparison.Ordinal);
+        return note < 0 ? $"{line} # static" : $"{line[..note]} # static, {line[(note + 3)..]}";
     }
 
     private IEnumerable<string> LinesOf(string name, Member member) => member switch

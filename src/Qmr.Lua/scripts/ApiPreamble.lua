@@ -4,6 +4,8 @@
 -- An exported class is a global: `Class.Static`, `Class(arguments)`, `object:Method()`, `object.field`. Where a class is asked
 -- for, pass that global: `hero:Get(Camera)`. Values that a method hands out through its parameters follow its result.
 -- A structure, such as a vector or a colour, is a copy: change it, then assign it back.
+-- A field marked static belongs to the class, as `PlayerCamControl.CAM_HEIGHT`; the others belong to each object, as
+-- `PlayerCamControl.Instance.CAMZ_DIS`.
 -- An integer beyond 2^53 is a boxed 64-bit integer; `string.format("%d", n)` gives its digits.
 
 ---False for nil, and for an object that has been destroyed since the script got it. Any other use of such an object is an error.

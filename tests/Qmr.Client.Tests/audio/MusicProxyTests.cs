@@ -71,7 +71,7 @@ public sealed class MusicProxyTests : IDisposable
         foreach (var name in requests.Split())
             _music.Play(name);
         AssertLevel(level, after: 2);
-        Assert.Equal(requests == "404", _run.Errors.Exists(error => error.Contains("Music load is null..")));
+        Assert.Equal(requests == "404", _run.Errors.Exists(error => error.StartsWith("Music load is null: the piece \"404\" is in neither the built-in Audio/Musics nor a bundle \"music/404\"")));
     }
 
     private void AssertLevel(double level, double after = WindowlessHost.FrameSeconds) =>

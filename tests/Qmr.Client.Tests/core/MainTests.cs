@@ -19,6 +19,28 @@ public sealed class MainTests
     }
 
     [Theory]
+    [InlineData(false, null, null, false)]
+    [InlineData(true, null, null, true)]
+    [InlineData(false, 2, null, true)]
+    [InlineData(false, null, 2, true)]
+    [InlineData(false, 0, null, false)]
+    public void A_players_package_logs_errors_only_unless_the_author_the_settings_or_the_launch_ask_for_warnings(
+        bool isAuthorsRun, int? setting, int? launchOption, bool printsWarnings)
+    {
+        using var run = new TestRun(new() { Settings = new() { IsDevelopmentBuild = isAuthorsRun } });
+        if (setting is { } level)
+            Preferences.SetInt(StartLogLevel.PreferenceKey, level);
+        StartLogLevel.LaunchOption = launchOption;
+        run.WithMain();
+
+        ZXDebug.LogWarning("a warning");
+        ZXDebug.Log("a note");
+
+        Assert.Equal(printsWarnings, run.Log.Exists(entry => entry.Text == "a warning"));
+        Assert.DoesNotContain(run.Log, entry => entry.Text == "a note");
+    }
+
+    [Theory]
     [InlineData(1920, 1080, 1280, 720, 0, 0)]
     [InlineData(1024, 576, 1024, 576, 0, 0)]
     [InlineData(2400, 1080, 1600, 720, 0, 0)]

@@ -71,6 +71,35 @@ public sealed class DownloadProgressTests(PackedSample sample) : IClassFixture<P
         Assert.Equal(Enumerable.Range(0, count + 1).Select(number => $"{number}"), counts.Prepend("0").Distinct());
     }
 
+    [Fact]
+    public void A_size_text_without_a_number_format_shows_whole_kilobytes()
+    {
+        using var game = TestGame.CopyOf(TestGame.SmallestGame);
+        Edit(game, "Assets/BuiltIn/NotInBundle/loading/basicstring.xml", "{0:N0} KB / {1:N0} KB", "{0}/{1} KB");
+        Edit(game, "project.json", "\"carried\": [\"*\"]", "\"carried\": []");
+        _run = game.Pack().Launch(out var end);
+        Assert.Equal(LaunchEnd.DownloadDialog, end);
+        WndForm_LoadingScreen.SendLoadCheckResult((int)Action_Type.Confirm);
+        var shown = new List<string>();
+        Run.StepUntil(() =>
+        {
+            if (shown.Count == 0 || shown[^1] != Screen._BarText.Value)
+                shown.Add(Screen._BarText.Value);
+            return GameProcMgr.Instance?.eCurProcID == EProcID.ProcessLoginGame;
+        });
+
+        var sizes = shown.Where(text => text.EndsWith(" KB", StringComparison.Ordinal)).Select(text => text.Split("  ")[^1]).ToList();
+        Assert.NotEmpty(sizes);
+        Assert.All(sizes, size => Assert.Matches(@"^\d+/\d+ KB$", size));
+        Assert.Equal($"{(Hashes.TotalNeedBundleBytes + 512) / 1024}/{(Hashes.TotalNeedBundleBytes + 512) / 1024} KB", sizes.Last());
+    }
+
+    private static void Edit(TestGame game, string file, string text, string replacement)
+    {
+        var path = game.Folder.PathOf($"Project/{file}");
+        File.WriteAllText(path, File.ReadAllText(path).Replace(text, replacement));
+    }
+
     [Theory]
     [InlineData("fx.pkb")]
     [InlineData("music/001.pkb")]
@@ -93,7 +122,7 @@ public sealed class DownloadProgressTests(PackedSample sample) : IClassFixture<P
     }
 
     private static string Kilobytes(long bytes) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:N0} KB / {1:N0} KB", bytes / 1024f, Hashes.TotalNeedBundleSize);
+        string.Format(CultureInfo.InvariantCulture, "{0:N0} KB / {1:N0} KB", (bytes + 512) / 1024, (Hashes.TotalNeedBundleBytes + 512) / 1024);
 
     private void ConfirmDownload()
     {

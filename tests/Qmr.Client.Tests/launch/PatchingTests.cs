@@ -77,6 +77,7 @@ public sealed class PatchingTests : IDisposable
         _game.WritePicture("SmallMaps/stage1", "blue");
         _game.WriteAsset("Models/body2/changed.txt", "changed");
         Release(2);
+        _game.IsPartOfGame = true;
         _game.Pack();
 
         Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
@@ -130,6 +131,7 @@ public sealed class PatchingTests : IDisposable
     public void A_script_that_fails_as_the_scripts_start_ends_in_the_error_dialog_with_the_cause_in_the_log()
     {
         _game.WriteScript("Logic/QMRLuaMgr.lua", "error('the rules are missing')");
+        _game.IsPartOfGame = true;
         _game.Pack(preinstall: true);
 
         Assert.Equal(LaunchEnd.ErrorDialog, Launch());

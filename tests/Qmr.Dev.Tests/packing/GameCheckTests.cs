@@ -22,6 +22,13 @@ public sealed class GameCheckTests
     [InlineData("project.json", "\"font\": null, ", "", "project.json: \"bundles\" has no \"font\"")]
     [InlineData("Assets/LuaScript/Main.lua", "function Main() end", "local function Main() end", "Main.lua: defines no global function Main")]
     [InlineData("Assets/LuaScript/Main.lua", "function Main() end", "function Main()\nend end", "Main.lua:2: ")]
+    [InlineData("Assets/LuaScript/Main.lua", "function Main() end", "Main = 1", "Main.lua: defines no global function Main")]
+    [InlineData("Assets/LuaScript/Main.lua", "function Main() end", "local x = nil + 1\nfunction Main() end", "LuaScript/Main.lua:1: attempt to perform arithmetic on a nil value, where the launch runs")]
+    [InlineData("Assets/LuaScript/Logic/QMRLuaMgr.lua", "ProcessLoginGame", "ProcessLogInGame",
+        "Logic/QMRLuaMgr.lua: no script defines the table ProcessLoginGame; this one defines ProcessLogInGame. The client calls ProcessLoginGame.Instance")]
+    [InlineData("Assets/LuaScript/Logic/QMRLuaMgr.lua", "EWndFormID.GetWndformName", "EWndFormID.GetWndFormName",
+        "Logic/QMRLuaMgr.lua: the table EWndFormID has no function GetWndformName, but one named GetWndFormName. The client calls")]
+    [InlineData("Assets/LuaScript/Logic/QMRLuaMgr.lua", "function WndForm.InitTables() end", "", "the table WndForm has no function InitTables.")]
     [InlineData("Assets/BuiltIn/conf/general_config.asset.json", null, null, "BuiltIn: no conf/general_config")]
     [InlineData("Assets/BuiltIn/Scenes/First.scene.json", "\"WndRoot\": {}", "\"Text\": {}", "\"GUI_Root\" has no component WndRoot")]
     [InlineData("Assets/BuiltIn/Scenes/First.scene.json", "\"ProcessLunchGame\"", "\"ProcessLoginGame\"", "\"lunchProcID\": \"ProcessLunchGame\"")]
@@ -70,6 +77,22 @@ public sealed class GameCheckTests
     }
 
     [Fact]
+    public void The_first_round_on_an_empty_project_file_names_every_missing_field()
+    {
+        using var game = TestGame.CopyOf(TestGame.SmallestGame);
+        game.Write("project.json", "{}");
+        var errors = new StringWriter();
+
+        var code = CommandLine.Run(["pack", "--project", game.Project.Root, "--out", game.Folder.PathOf("Out"), "--patch-url", "http://localhost/"], errors, errors);
+
+        Assert.Equal(1, code);
+        Assert.Contains("project.json: officeUrl is missing: the maker's web page", errors.ToString());
+        Assert.Contains("project.json: accountServiceUrl is missing: the address of the account service", errors.ToString());
+        Assert.Contains("project.json: \"bundles\" has no \"font\"", errors.ToString());
+        Assert.Contains("project.json: \"settings\" has no \"firstScene\"", errors.ToString());
+    }
+
+    [Fact]
     public void A_refused_pack_writes_nothing_into_a_new_folder()
     {
         using var game = TestGame.CopyOf(TestGame.SmallestGame);
@@ -90,14 +113,24 @@ public sealed class GameCheckTests
         File.WriteAllText(scene, File.ReadAllText(scene).Replace("\"loopRunSound\"", "\"Loop\""));
         game.WriteScript("Logic/Stray.lua", "return 1");
         game.WriteScript("GameDataLua/Items.lua", "return {}");
+        game.WritePicture("Pictures/Hero");
+        game.WritePicture("Pictures/Big/Dragon");
+        game.WriteAsset("Prefabs/readme.txt", "");
         var rules = game.Folder.PathOf("Project/Assets/LuaScript/Logic/QMRLuaMgr.lua");
-        File.WriteAllText(rules, "require 'Forms.Frist'\nrequire 'cjson'\n" + File.ReadAllText(rules));
+        File.WriteAllText(rules, "local function later() require 'Forms.Frist' end\nrequire 'cjson'\n" + File.ReadAllText(rules)
+            .Replace("function ProcessLoginGame.V_Leave() return 1 end", "")
+            .Replace("return id == HELLO and \"WndForm_Hello\" or nil", "return id == HELLO and \"WndForm_Hello\" or id == 200 and \"WndForm_Gone\" or nil"));
 
         var log = game.Pack().PackLog;
 
         Assert.Contains("First.scene.json: \"SoundProxy\" has no child \"loopRunSound\" with a SoundSource, so looping sounds", log);
         Assert.Contains("Logic/Stray.lua: no require with a literal name reaches it", log);
         Assert.Contains("Logic/QMRLuaMgr.lua: it requires \"Forms.Frist\", which no script of", log);
+        Assert.Contains("Logic/QMRLuaMgr.lua: the table ProcessLoginGame has no function V_Leave. The client calls ProcessLoginGame.V_Leave when the game leaves", log);
+        Assert.Contains("QMRLuaMgr.lua and the scripts that it requires: no script defines the table WndForm_Gone. The client calls WndForm_Gone.Instance for the form's script object, when form 200 is made.", log);
+        Assert.Contains("Resources_Bundle/Pictures: no bundle of project.json names this folder or one around it, so the pack leaves out its 2 files.", log);
+        Assert.Contains("Resources_Bundle/Prefabs/readme.txt: lies in no folder that a bundle of project.json names", log);
+        Assert.DoesNotContain("Prefabs/Menus", log);
         Assert.DoesNotContain("\"cjson\"", log);
         Assert.DoesNotContain("Items.lua", log);
         Assert.DoesNotContain("3dSound", log);

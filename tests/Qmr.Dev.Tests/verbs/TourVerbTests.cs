@@ -22,7 +22,8 @@ public sealed class TourVerbTests
     public void A_launch_that_ends_names_its_step_its_text_and_the_last_error()
     {
         using var game = TestGame.CopyOf(TestGame.SmallestGame);
-        game.WriteScript("Main.lua", "function Main() error('no way in') end");
+        // Only the client's own start fails, which the pack's rehearsal cannot see.
+        game.WriteScript("Main.lua", "function Main() if BaseProcLua.HasEntryObject then error('no way in') end end");
         var log = new StringWriter();
 
         Assert.Equal(1, CommandLine.Run(["tour", "--project", game.Project.Root, "--out", game.Folder.PathOf("Pictures")], log, log));

@@ -41,7 +41,7 @@ public sealed partial class Main : Component
 
     protected override void OnStart()
     {
-        ZXDebug.SetLogLevel(ZXDebug.Level_Error);
+        ZXDebug.SetLogLevel(StartLogLevel.Now);
         ZXTSDKMessageListener.Touch();
         initTarnPlatform();
         initAttribution();

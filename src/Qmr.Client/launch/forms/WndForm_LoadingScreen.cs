@@ -35,9 +35,14 @@ public sealed partial class WndForm_LoadingScreen() : WndForm(ticked: true)
             if (value == showLoading)
                 return;
             if (value)
+            {
                 Instance?.Show();
+            }
             else
+            {
                 Instance?.SetShow(false);
+                NoteHidden();
+            }
         }
     }
 
@@ -102,6 +107,7 @@ public sealed partial class WndForm_LoadingScreen() : WndForm(ticked: true)
             _uiSprite_progress.FillAmount = _barPersent / 100;
         }
         RotatePictureAndTip(dTime);
+        ReportCovered();
     }
 
     protected override bool V_ProcessKeyClick(Key key) => key == Key.Escape;

@@ -172,7 +172,10 @@ public sealed partial class ProcessLunchGame
         _currentDownloadBytes = 0;
     }
 
+    /// <summary>The kilobytes are whole, rounded alike, so that a game's text shows no fractions and a finished download shows its total.</summary>
     private void SetBarTextUpdate(int textID, long bytes) => WndForm_LoadingScreen.SetBarText(
         BasicText.Of(textID, _DownloadedCount, Hashes.NeedDownloadCount),
-        BasicText.Of(BasicText.KilobytesOfTotal, bytes / 1024f, Hashes.TotalNeedBundleSize));
+        BasicText.Of(BasicText.KilobytesOfTotal, WholeKilobytes(bytes), WholeKilobytes(Hashes.TotalNeedBundleBytes)));
+
+    private static long WholeKilobytes(long bytes) => (bytes + 512) / 1024;
 }

@@ -39,6 +39,7 @@ public partial class WndForm_Lua(uint id) : WndForm(ticked: true)
         if (Util.CallMethod<int>(sWndFormID, ScriptNames.V_Create, LuaClass, ArgumentOf(args)) != Success)
             return false;
         Util.CallMethod(ScriptNames.ProcessBase, ScriptNames.CheckHideMainUI);
+        WndForm_LoadingScreen.NoteFormMade(sWndFormID);
         return true;
     }
 

@@ -22,7 +22,7 @@ public static class BinFileTool
         var name = getFileName(levelID);
         if (LoadMapDataFromBundle(name) is { } asset)
             return Read(name, asset.Bytes, headerClass);
-        ZXDebug.Log("bin file not exist:" + name);
+        LevelFiles.ReportMissing(name);
         return null;
     }
 

@@ -55,6 +55,14 @@ internal static class LevelFiles
 
     public static string MarkText(byte[] mark) => Encoding.ASCII.GetString(mark);
 
+    /// <summary>Names a level's file that the bundle "mapdata" lacks, and the script's line that asked for the level.</summary>
+    public static void ReportMissing(string fileName)
+    {
+        var asker = LuaManager.ScriptPlace is { Length: > 0 } place ? $", asked for at {place}" : "";
+        var bundle = ResMgr.Instance.MapDataBundleOP is null ? "the bundle \"mapdata\", which is not loaded" : "the bundle \"mapdata\"";
+        ZXDebug.LogError($"The map file {fileName} is not in {bundle}{asker}. It is packed from {DataPath}{OnDisk(fileName)}.");
+    }
+
     /// <summary>Reports a file that cannot be read. Returns none, for the reader to hand on.</summary>
     public static T[]? Reject<T>(string fileName, string reason)
     {

@@ -29,7 +29,7 @@ public static class WrdFileTool
         var name = getPath(levelID, false);
         if (LoadMapDataFromBundle(name)?.Bytes is not { } data)
         {
-            ZXDebug.Log("wrd file not exist:" + name);
+            LevelFiles.ReportMissing(name);
             return null;
         }
         if (ReadHeader(data, headerStruct) is { } damage)

@@ -16,6 +16,9 @@ public sealed partial class SpriteManagerPool
     /// <summary>The names of the templates that are on their way.</summary>
     private readonly HashSet<string> _loading = [];
 
+    /// <summary>The sprites whose templates could not be had, which the log has named.</summary>
+    private readonly HashSet<string> _failed = [];
+
     /// <summary>Whether both templates of the name are loaded. The first call starts their loads and returns false.</summary>
     [Export]
     public bool IsSpriteReady(string spriteName)
@@ -42,18 +45,30 @@ public sealed partial class SpriteManagerPool
 
     private void StartLoads(string spriteName)
     {
-        StartTask(Load(spriteName + "_manager", template => _smPool[spriteName] = template));
+        var asker = LuaManager.ScriptPlace;
+        void Failed(string fileName, string why)
+        {
+            if (!_failed.Add(spriteName))
+                return;
+            ZXDebug.LogError(
+                $"The sprite \"{spriteName}\" will never be ready: its template {fileName} cannot be had " +
+                $"({(why == "" ? "its bundle holds no such template" : why)}){(asker == "" ? "" : $", asked for at {asker}")}.");
+        }
+        StartTask(Load(spriteName + "_manager", template => _smPool[spriteName] = template, Failed));
         StartTask(Load(spriteName, template =>
         {
             CompleteAttacks(template.Root.Get<AnimatedSprite>());
             _spritePFPool[spriteName] = template;
-        }));
+        }, Failed));
     }
 
-    private IEnumerator<Wait> Load(string fileName, Action<Template> keep)
+    private IEnumerator<Wait> Load(string fileName, Action<Template> keep, Action<string, string> failed)
     {
         if (ResourcesLoader.GetObjectTypeAssetDynamic(ResourcesLoader.AssetType.MODEL, fileName) is not { } load)
+        {
+            failed(fileName, "bundles are not being loaded");
             yield break;
+        }
         _loads.Add(load);
         _loading.Add(fileName);
         while (!load.isDone)
@@ -61,5 +76,7 @@ public sealed partial class SpriteManagerPool
         _loading.Remove(fileName);
         if (load.values is [Template template, ..])
             keep(template);
+        else
+            failed(fileName, load.error);
     }
 }

@@ -66,15 +66,17 @@ public sealed class ScrollRectPoolTests : WidgetTests
     }
 
     [Theory]
-    [InlineData(""" "HorizontalLayout": {} """, 90, "Only support Vertical / Grid.")]
-    [InlineData(""" "VerticalLayout": {} """, 0, "ScrollRectPool::You must set item width and height.")]
-    public void Bad_settings_switch_the_pool_off_with_a_warning(string layout, float itemHeight, string warning)
+    [InlineData(""" "HorizontalLayout": {} """, 90, "Only support Vertical / Grid. The list \"")]
+    [InlineData(""" "VerticalLayout": {} """, 0, "ScrollRectPool::You must set item width and height: \"scrollItemWidth\" is ")]
+    public void Bad_settings_switch_the_pool_off_with_an_error_that_names_the_list(string layout, float itemHeight, string error)
     {
         var pool = Create(layout, itemHeight: itemHeight);
         pool.Reset(50);
         ScrollTo(pool, 300);
         Assert.False(pool.Enabled);
-        Assert.Contains(Run.Log, entry => entry.Text.Contains(warning));
+        Assert.Contains(Run.Errors, text => text.Contains(error) && text.EndsWith($"{pool.SceneObject.Path}\" stays empty."));
+        // Brought about on purpose, so the end of the test does not count it.
+        Run.Log.Clear();
     }
 
     [Fact]

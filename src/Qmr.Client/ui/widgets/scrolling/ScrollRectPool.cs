@@ -82,7 +82,7 @@ public sealed partial class ScrollRectPool : Component
             return;
         }
         if (scrollItemHeight == 0 || scrollItemWidth == 0)
-            Refuse("ScrollRectPool::You must set item width and height.");
+            Refuse($"ScrollRectPool::You must set item width and height: \"scrollItemWidth\" is {scrollItemWidth}, \"scrollItemHeight\" {scrollItemHeight}.");
         GetLayoutSettings();
         _content = scrollRect.Content;
         _content.SceneObject.Get<ContentSizeFitter>()?.Enabled = false;
@@ -102,7 +102,7 @@ public sealed partial class ScrollRectPool : Component
 
     private void Refuse(string reason)
     {
-        ZXDebug.LogWarning(reason);
+        ZXDebug.LogError($"{reason} The list \"{SceneObject.Path}\" stays empty.");
         Enabled = false;
         OnDisable();
     }
