@@ -149,7 +149,7 @@ public sealed partial class ProcessLunchGame
 
         // Under the question the bar stands where the download would begin, not full as if all were done.
         SetLoadingProgress(0);
-        WndForm_LoadingScreen.SetBarText(BasicText.Of(BasicText.KilobytesOfTotal, 0, Hashes.TotalNeedBundleSize), "");
+        WndForm_LoadingScreen.SetBarText(BasicText.Of(BasicText.KilobytesOfTotal, 0L, WholeKilobytes(Hashes.TotalNeedBundleBytes)), "");
         _stepDownload = DownloadStep.WaitDownloadCheck;
         (bWaitConfirm, iConfirmResult) = (true, 0);
         WndForm_LoadingScreen.Instance?.ShowDownloadCheck(
