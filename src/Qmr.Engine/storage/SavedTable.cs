@@ -15,7 +15,6 @@ internal sealed class SavedTable
     private readonly HashSet<string> _changed = [];
     private Dictionary<string, object> _values = [];
     private bool _mayWrite = true;
-    private bool _isFailing;
 
     public SavedTable(string fileName)
     {
@@ -43,6 +42,9 @@ internal sealed class SavedTable
 
     public bool IsSaved(string key) => !_changed.Contains(key);
 
+    /// <summary>Why the last save failed, or null when it did not.</summary>
+    public Exception? Failure { get; private set; }
+
     /// <summary>A failure is logged once, and the changes wait for the next save.</summary>
     /// <param name="holdingBack">Keys whose change must wait, and stays unsaved.</param>
     public void Save(IEnumerable<string>? holdingBack = null)
@@ -63,13 +65,13 @@ internal sealed class SavedTable
                 _values = values;
             }
             _changed.ExceptWith(changes);
-            _isFailing = false;
+            Failure = null;
         }
         catch (Exception error) when (IsFileError(error))
         {
-            if (!_isFailing)
+            if (Failure is null)
                 EngineLog.Error($"{_path} could not be saved, and its changes wait for the next save: {error.Message}");
-            _isFailing = true;
+            Failure = error;
         }
     }
 
