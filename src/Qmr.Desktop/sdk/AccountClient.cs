@@ -10,8 +10,14 @@ internal sealed class AccountClient : Component
 {
     private const string NotLoggedIn = "1";
 
-    private const string UnsavedLoginText =
-        "無法在這台電腦上保存帳號：資料夾「{0}」無法寫入。請騰出磁碟空間，遊戲會在下次存檔時再試；若在此之前離開遊戲，這個帳號將會遺失。";
+    // Leaving the game saves too, so the account is lost only when that save fails as well.
+    private const string UnsavedLoginText = "無法在這台電腦上保存帳號：{0}。遊戲會在下次存檔時再試，離開遊戲時也會再試；若都無法保存，這個帳號將會遺失。";
+    private const string FullDiskText = "資料夾「{0}」所在的磁碟已滿，請騰出磁碟空間";
+    private const string RefusedWriteText = "資料夾「{0}」拒絕寫入，請讓它可以寫入";
+    private const string UnwritableText = "資料夾「{0}」無法寫入（{1}）";
+
+    /// <summary>The system's error numbers for a full disk, a full quota and a disk that is mounted read-only.</summary>
+    private const int NoSpace = 28, NoQuota = 122, ReadOnlyDisk = 30;
 
     private const float UnsavedLoginSeconds = 12;
 
@@ -163,7 +169,18 @@ internal sealed class AccountClient : Component
             return;
         _hasWarnedOfUnsavedLogin = true;
         EngineLog.Error($"The login of {Login.PlayerId} is not stored in {Application.PersistentFolder} yet.");
-        Notify(string.Format(UnsavedLoginText, Application.PersistentFolder), UnsavedLoginSeconds);
+        Notify(string.Format(UnsavedLoginText, WhatFailed(ProtectedStorage.Failure)), UnsavedLoginSeconds);
+    }
+
+    private static string WhatFailed(Exception? failure)
+    {
+        var folder = Application.PersistentFolder;
+        return failure switch
+        {
+            IOException { HResult: NoSpace or NoQuota } => string.Format(FullDiskText, folder),
+            UnauthorizedAccessException or IOException { HResult: ReadOnlyDisk } => string.Format(RefusedWriteText, folder),
+            _ => string.Format(UnwritableText, folder, failure?.Message ?? ""),
+        };
     }
 
     private void Begin(AccountCall call, string password, bool isNew)
