@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Qmr.Client;
 
 namespace Qmr.Desktop;
 
@@ -14,10 +15,8 @@ internal sealed class AccountClient : Component
     private const string UnsavedLoginText = "無法在這台電腦上保存帳號：{0}。遊戲會在下次存檔時再試，離開遊戲時也會再試；若都無法保存，這個帳號將會遺失。";
     private const string FullDiskText = "資料夾「{0}」所在的磁碟已滿，請騰出磁碟空間";
     private const string RefusedWriteText = "資料夾「{0}」拒絕寫入，請讓它可以寫入";
+    private const string BlockedText = "「{1}」是一個檔案，擋住了資料夾「{0}」";
     private const string UnwritableText = "資料夾「{0}」無法寫入（{1}）";
-
-    /// <summary>The system's error numbers for a full disk, a full quota and a disk that is mounted read-only.</summary>
-    private const int NoSpace = 28, NoQuota = 122, ReadOnlyDisk = 30;
 
     private const float UnsavedLoginSeconds = 12;
 
@@ -175,10 +174,11 @@ internal sealed class AccountClient : Component
     private static string WhatFailed(Exception? failure)
     {
         var folder = Application.PersistentFolder;
-        return failure switch
+        return LocalFailure.KindOf(failure) switch
         {
-            IOException { HResult: NoSpace or NoQuota } => string.Format(FullDiskText, folder),
-            UnauthorizedAccessException or IOException { HResult: ReadOnlyDisk } => string.Format(RefusedWriteText, folder),
+            LocalFailure.Kind.NoSpace => string.Format(FullDiskText, folder),
+            LocalFailure.Kind.CannotWrite => string.Format(RefusedWriteText, folder),
+            LocalFailure.Kind.NotAFolder => string.Format(BlockedText, folder, LocalFailure.BlockingFile()),
             _ => string.Format(UnwritableText, folder, failure?.Message ?? ""),
         };
     }

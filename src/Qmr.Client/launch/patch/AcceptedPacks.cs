@@ -15,6 +15,8 @@ public static class AcceptedPacks
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
+    private static bool s_hasToldOfUnkept;
+
     private static string PathOf => Path.Combine(Application.PersistentFolder, FileName);
 
     public static long HighestOf(string key) => Read().GetValueOrDefault(key);
@@ -45,7 +47,10 @@ public static class AcceptedPacks
         }
         catch (Exception unwritten) when (unwritten is IOException or UnauthorizedAccessException)
         {
-            ZXDebug.LogError($"{PathOf} cannot be written, so the pack numbers taken are not kept: {unwritten.Message}");
+            // Once, though each signed file of the launch tries again.
+            if (!s_hasToldOfUnkept)
+                ZXDebug.LogError($"{PathOf} cannot be written, so the pack numbers taken are not kept: {unwritten.Message}");
+            s_hasToldOfUnkept = true;
         }
     }
 

@@ -8,11 +8,17 @@ public static class LocalFailure
 {
     private const int MostShown = 90;
 
-    private enum Kind
+    /// <summary>EEXIST, which a folder that is to be made meets when a file has its name.</summary>
+    private const int FileExists = 17;
+
+    public enum Kind
     {
         NoSpace,
         CannotWrite,
         PathTooLong,
+
+        /// <summary>A file lies where the player's folder, or a folder on its way, should be.</summary>
+        NotAFolder,
     }
 
     // The system's error numbers that .NET gives as an IOException's HResult on Linux and macOS, and Windows' codes.
@@ -30,7 +36,11 @@ public static class LocalFailure
     };
 
     /// <summary>Null when the failure is none of this machine's that the client knows.</summary>
-    public static string? Describe(Exception? failure)
+    public static string? Describe(Exception? failure) =>
+        KindOf(failure) is { } kind ? Line(kind, Shortened(Application.PersistentFolder)) : null;
+
+    /// <summary>Null when the failure is none of this machine's that the client knows.</summary>
+    public static Kind? KindOf(Exception? failure)
     {
         for (var error = failure; error is not null; error = error.InnerException)
         {
@@ -38,11 +48,26 @@ public static class LocalFailure
             {
                 PathTooLongException => Kind.PathTooLong,
                 UnauthorizedAccessException => Kind.CannotWrite,
+                // What the system reports when a part of the path is a file, and also when a folder is missing.
+                DirectoryNotFoundException or IOException { HResult: FileExists } when BlockingFile() is not null => Kind.NotAFolder,
                 IOException when ByCode.TryGetValue(error.HResult, out var known) => known,
                 _ => null,
             };
             if (kind is not null)
-                return Line(kind.Value, Shortened(Application.PersistentFolder));
+                return kind;
+        }
+        return null;
+    }
+
+    /// <summary>The file that lies where the player's folder, or a folder on its way, should be; null when there is none.</summary>
+    public static string? BlockingFile()
+    {
+        if (Application.PersistentFolder == "")
+            return null;
+        for (var path = Path.GetFullPath(Application.PersistentFolder); path is not null; path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+                return path;
         }
         return null;
     }
@@ -54,6 +79,7 @@ public static class LocalFailure
     {
         Kind.NoSpace => $"磁碟空間不足，無法寫入：{folder}",
         Kind.CannotWrite => $"無法寫入資料夾：{folder}",
+        Kind.NotAFolder => $"資料夾的位置上有一個檔案，無法建立資料夾：{folder}",
         _ => $"路徑超過系統的長度上限：{folder}",
     };
 }

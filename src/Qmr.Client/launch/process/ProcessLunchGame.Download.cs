@@ -146,6 +146,16 @@ public sealed partial class ProcessLunchGame
         }
         if (NeedUpdateDatas.Count == 0)
             return;
+        // Before the player agrees to a download that cannot be stored.
+        try
+        {
+            DownloadCache.ProveRoomFor(Hashes.TotalNeedBundleBytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Fail($"The download cannot be stored: {error.Message}", LocalFailure.Describe(error));
+            return;
+        }
         (bWaitConfirm, iConfirmResult) = (true, 0);
         WndForm_LoadingScreen.Instance?.ShowDownloadCheck(
             Hashes.TotalNeedBundleSize, BasicText.DownloadMegabytes, BasicText.DownloadLessThanMegabyte);
