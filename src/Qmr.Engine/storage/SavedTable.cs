@@ -20,6 +20,7 @@ internal sealed class SavedTable
     {
         _path = Path.Combine(Application.PersistentFolder, fileName);
         _values = Read() ?? [];
+        RemoveDrafts();
     }
 
     /// <summary>Null stands for no value.</summary>
@@ -72,6 +73,25 @@ internal sealed class SavedTable
             if (Failure is null)
                 EngineLog.Error($"{_path} could not be saved, and its changes wait for the next save: {error.Message}");
             Failure = error;
+        }
+    }
+
+    /// <summary>What saves that were killed left beside the file. Under the lock, no other client is writing one.</summary>
+    private void RemoveDrafts()
+    {
+        try
+        {
+            if (AtomicFile.DraftsOf(_path) is [])
+                return;
+            using (FileLock.Take($"{_path}.lock", Patience))
+            {
+                foreach (var draft in AtomicFile.DraftsOf(_path))
+                    File.Delete(draft);
+            }
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            EngineLog.Warning($"The drafts that an earlier save left beside {_path} cannot be removed: {error.Message}");
         }
     }
 
