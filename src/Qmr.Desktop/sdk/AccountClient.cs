@@ -18,20 +18,32 @@ internal sealed class AccountClient : Component
     private const string BlockedText = "「{1}」是一個檔案，擋住了資料夾「{0}」";
     private const string UnwritableText = "資料夾「{0}」無法寫入（{1}）";
 
+    private const string OtherLoginText = "這台電腦上的另一個遊戲視窗已保存帳號 {0}，所以帳號 {1} 沒有保存；下次開啟遊戲時會登入帳號 {0}。";
+
     private const float UnsavedLoginSeconds = 12;
+
+    /// <summary>How long a guest waits for the one that another client is making, in real seconds, and how often it looks.</summary>
+    private const float OtherGuestPatience = 30, OtherGuestPause = 0.05f;
 
     private readonly Queue<IEnumerable<Wait>> _jobs = [];
     private bool _hasWarnedOfUnsavedLogin;
+    private StoredLogin? _login;
+
+    /// <summary>The login in the player's folder as this client last read or stored it.</summary>
+    private StoredLogin? _known;
+
+    /// <summary>Held while this client makes a guest.</summary>
+    private IDisposable? _loginLock;
 
     public string ServiceUrl { get; set; } = BuildSettings.Current[DesktopBridge.AccountServiceSetting];
 
     public StoredLogin Login
     {
-        get => field ??= StoredLogin.Load();
-        // A device that cannot store the login can still play with it, and the next save tries again.
+        get => _login ??= _known = StoredLogin.Load();
         private set
         {
-            EngineLog.Guard((field = value).Save);
+            _login = value;
+            Store(value);
             WarnOfUnsavedLogin();
         }
     }
@@ -106,8 +118,60 @@ internal sealed class AccountClient : Component
             yield return wait;
     }
 
-    private IEnumerable<Wait> CreatingGuest() => Finishing(
-        new(ServiceUrl, "guest", []), ["playerId", "password", "token"], call => Begin(call, call["password"], isNew: true));
+    /// <summary>
+    /// Two clients that start together on a new folder make one guest: under the lock, each looks for the login again, and the
+    /// second finds the first one's and logs in to it.
+    /// </summary>
+    private IEnumerable<Wait> CreatingGuest()
+    {
+        var giveUp = Clock.RealTime + OtherGuestPatience;
+        while ((_loginLock = StoredLogin.TryLock()) is null && Clock.RealTime < giveUp)
+            yield return Wait.RealSeconds(OtherGuestPause);
+        if (_loginLock is null)
+            EngineLog.Warning("Another client held the stored login for too long, so this one makes a guest of its own.");
+        try
+        {
+            if (StoredLogin.Reload() is { Exists: true } another)
+            {
+                _login = _known = another;
+                _loginLock?.Dispose();
+                _loginLock = null;
+                foreach (var wait in LoggingIn(another.PlayerId, another.Password))
+                    yield return wait;
+                yield break;
+            }
+            var call = new AccountCall(ServiceUrl, "guest", []);
+            foreach (var wait in Finishing(call, ["playerId", "password", "token"], _ => Begin(call, call["password"], isNew: true)))
+                yield return wait;
+        }
+        finally
+        {
+            _loginLock?.Dispose();
+            _loginLock = null;
+        }
+    }
+
+    /// <summary>
+    /// Stores the login, unless another client stored another account since this one read it: that account's password may be
+    /// nowhere else. Then the player is told, and this one plays on unstored.
+    /// </summary>
+    private void Store(StoredLogin login)
+    {
+        using (_loginLock is null ? StoredLogin.Lock() : null)
+        {
+            var stored = StoredLogin.Reload();
+            if (stored.Exists && !stored.IsAccountOf(_known ?? StoredLogin.None) && !stored.IsAccountOf(login))
+            {
+                EngineLog.Error($"Another client stored the login of {stored.PlayerId}, so that of {login.PlayerId} is not stored over it.");
+                if (login.Exists)
+                    Notify(string.Format(OtherLoginText, stored.PlayerId, login.PlayerId), UnsavedLoginSeconds);
+                return;
+            }
+            _known = login;
+            // A device that cannot store the login can still play with it, and the next save tries again.
+            EngineLog.Guard(login.Save);
+        }
+    }
 
     private IEnumerable<Wait> LoggingIn(string playerId, string password)
     {

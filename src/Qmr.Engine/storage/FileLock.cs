@@ -16,7 +16,7 @@ public static class FileLock
     {
         var giveUp = patience == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : DateTime.UtcNow + patience;
         IDisposable? held;
-        while ((held = TryTake(path)) is null)
+        while ((held = TryOpen(path)) is null)
         {
             if (DateTime.UtcNow > giveUp)
                 throw new IOException($"{path} is held by another program.");
@@ -27,11 +27,14 @@ public static class FileLock
 
     public static bool IsHeld(string path)
     {
-        using var held = TryTake(path);
+        using var held = TryOpen(path);
         return held is null;
     }
 
-    private static FileStream? TryTake(string path)
+    /// <summary>Null while another holds it.</summary>
+    public static IDisposable? TryTake(string path) => TryOpen(path);
+
+    private static FileStream? TryOpen(string path)
     {
         try
         {

@@ -39,6 +39,16 @@ public static class ProtectedStorage
         Encrypt();
     }
 
+    /// <summary>
+    /// Reads the text again from the file, where another client may have saved one since. A text of this run's that waits for
+    /// its save stays.
+    /// </summary>
+    public static void Reload(string key)
+    {
+        if (!Unencrypted.ContainsKey(key))
+            s_table?.Reload(key);
+    }
+
     public static void Delete(string key)
     {
         Unencrypted.Remove(key);

@@ -46,6 +46,18 @@ internal sealed class SavedTable
     /// <summary>Why the last save failed, or null when it did not.</summary>
     public Exception? Failure { get; private set; }
 
+    /// <summary>Reads the key's value again from the file, where another client may have saved one since; a change here that waits stays.</summary>
+    public void Reload(string key)
+    {
+        if (_changed.Contains(key) || !_mayWrite)
+            return;
+        var values = Read();
+        if (values?.GetValueOrDefault(key) is { } value)
+            _values[key] = value;
+        else
+            _values.Remove(key);
+    }
+
     /// <summary>A failure is logged once, and the changes wait for the next save.</summary>
     /// <param name="holdingBack">Keys whose change must wait, and stays unsaved.</param>
     public void Save(IEnumerable<string>? holdingBack = null)
