@@ -29,6 +29,7 @@ public sealed class FullDiskLoginTests : IDisposable
             // The next login on the full disk fails to store it too, and says so no more.
             Call("LoginByHashAccountId");
             run.StepUntil(() => run.Log.Count(entry => entry.Text.Contains("could not keep the key")) >= 1);
+            Assert.Contains("No space left on device", run.Errors.Single(error => error.Contains("could not keep the key")));
             run.StepSeconds(15);
             Assert.Empty(run.GuiTexts);
             Assert.Single(run.Errors, error => error.Contains($"login of {id}"));
