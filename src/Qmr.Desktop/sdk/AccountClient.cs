@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Qmr.Client;
 
 namespace Qmr.Desktop;
 
@@ -7,20 +6,9 @@ namespace Qmr.Desktop;
 /// The player's account at the account service. Jobs run one after another, each on what the last one left, so that a double
 /// click makes one guest account and not two. Every job ends with a reply.
 /// </summary>
-internal sealed class AccountClient : Component
+internal sealed partial class AccountClient : Component
 {
     private const string NotLoggedIn = "1";
-
-    // Leaving the game saves too, so the account is lost only when that save fails as well.
-    private const string UnsavedLoginText = "無法在這台電腦上保存帳號：{0}。遊戲會在下次存檔時再試，離開遊戲時也會再試；若都無法保存，這個帳號將會遺失。";
-    private const string FullDiskText = "資料夾「{0}」所在的磁碟已滿，請騰出磁碟空間";
-    private const string RefusedWriteText = "資料夾「{0}」拒絕寫入，請讓它可以寫入";
-    private const string BlockedText = "「{1}」是一個檔案，擋住了資料夾「{0}」";
-    private const string UnwritableText = "資料夾「{0}」無法寫入（{1}）";
-
-    private const string OtherLoginText = "這台電腦上的另一個遊戲視窗已保存帳號 {0}，所以帳號 {1} 沒有保存；下次開啟遊戲時會登入帳號 {0}。";
-
-    private const float UnsavedLoginSeconds = 12;
 
     /// <summary>How long a guest waits for the one that another client is making, in real seconds, and how often it looks.</summary>
     private const float OtherGuestPatience = 30, OtherGuestPause = 0.05f;
@@ -151,28 +139,6 @@ internal sealed class AccountClient : Component
         }
     }
 
-    /// <summary>
-    /// Stores the login, unless another client stored another account since this one read it: that account's password may be
-    /// nowhere else. Then the player is told, and this one plays on unstored.
-    /// </summary>
-    private void Store(StoredLogin login)
-    {
-        using (_loginLock is null ? StoredLogin.Lock() : null)
-        {
-            var stored = StoredLogin.Reload();
-            if (stored.Exists && !stored.IsAccountOf(_known ?? StoredLogin.None) && !stored.IsAccountOf(login))
-            {
-                EngineLog.Error($"Another client stored the login of {stored.PlayerId}, so that of {login.PlayerId} is not stored over it.");
-                if (login.Exists)
-                    Notify(string.Format(OtherLoginText, stored.PlayerId, login.PlayerId), UnsavedLoginSeconds);
-                return;
-            }
-            _known = login;
-            // A device that cannot store the login can still play with it, and the next save tries again.
-            EngineLog.Guard(login.Save);
-        }
-    }
-
     private IEnumerable<Wait> LoggingIn(string playerId, string password)
     {
         var call = new AccountCall(ServiceUrl, "login", new() { ["playerId"] = playerId, ["password"] = password });
@@ -218,33 +184,6 @@ internal sealed class AccountClient : Component
     {
         (request["playerId"], request["token"]) = (Login.PlayerId, Login.Token);
         return new(ServiceUrl, operation, request);
-    }
-
-    /// <summary>Once while the login is unwritten: the account, whose password may be nowhere else, is lost when the game ends.</summary>
-    private void WarnOfUnsavedLogin()
-    {
-        if (StoredLogin.IsSaved || !Login.Exists)
-        {
-            _hasWarnedOfUnsavedLogin = false;
-            return;
-        }
-        if (_hasWarnedOfUnsavedLogin)
-            return;
-        _hasWarnedOfUnsavedLogin = true;
-        EngineLog.Error($"The login of {Login.PlayerId} is not stored in {Application.PersistentFolder} yet.");
-        Notify(string.Format(UnsavedLoginText, WhatFailed(ProtectedStorage.Failure)), UnsavedLoginSeconds);
-    }
-
-    private static string WhatFailed(Exception? failure)
-    {
-        var folder = Application.PersistentFolder;
-        return LocalFailure.KindOf(failure) switch
-        {
-            LocalFailure.Kind.NoSpace => string.Format(FullDiskText, folder),
-            LocalFailure.Kind.CannotWrite => string.Format(RefusedWriteText, folder),
-            LocalFailure.Kind.NotAFolder => string.Format(BlockedText, folder, LocalFailure.BlockingFile()),
-            _ => string.Format(UnwritableText, folder, failure?.Message ?? ""),
-        };
     }
 
     private void Begin(AccountCall call, string password, bool isNew)
