@@ -126,10 +126,7 @@ internal sealed class OutputFolder(string root, string? earlier = null, string? 
         foreach (var path in paths)
             File.Delete(path);
         foreach (var folder in paths.Select(Path.GetDirectoryName).Distinct().OrderByDescending(folder => folder!.Length))
-        {
-            if (Directory.Exists(folder))
-                RemoveEmptyFoldersUpFrom(folder);
-        }
+            RemoveEmptyFoldersUpFrom(folder!);
         File.Delete(placings);
     }
 
@@ -187,14 +184,19 @@ internal sealed class OutputFolder(string root, string? earlier = null, string? 
         list.Flush(flushToDisk: true);
     }
 
-    private bool Holds(string path) => path.StartsWith(Root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+    private bool Holds(string path) =>
+        path.StartsWith(Path.TrimEndingDirectorySeparator(Root) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     /// <summary>The folder itself too, where it is left empty.</summary>
     private void RemoveEmptyFoldersUpFrom(string folder)
     {
         var top = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Root))!;
-        for (; folder.Length > top.Length && Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any(); folder = Path.GetDirectoryName(folder)!)
+        for (; folder.Length > top.Length && Directory.Exists(folder); folder = Path.GetDirectoryName(folder)!)
+        {
+            if (Directory.EnumerateFileSystemEntries(folder).Any())
+                return;
             Directory.Delete(folder);
+        }
     }
 
     private string PathOf(string name) => Path.GetFullPath(Path.Combine(root, name));

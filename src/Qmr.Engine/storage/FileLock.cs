@@ -16,7 +16,7 @@ public static class FileLock
     {
         var giveUp = patience == Timeout.InfiniteTimeSpan ? DateTime.MaxValue : DateTime.UtcNow + patience;
         IDisposable? held;
-        while ((held = TryOpen(path)) is null)
+        while ((held = TryTake(path)) is null)
         {
             if (DateTime.UtcNow > giveUp)
                 throw new IOException($"{path} is held by another program.");
@@ -27,14 +27,12 @@ public static class FileLock
 
     public static bool IsHeld(string path)
     {
-        using var held = TryOpen(path);
+        using var held = TryTake(path);
         return held is null;
     }
 
     /// <summary>Null while another holds it.</summary>
-    public static IDisposable? TryTake(string path) => TryOpen(path);
-
-    private static FileStream? TryOpen(string path)
+    public static IDisposable? TryTake(string path)
     {
         try
         {
@@ -42,7 +40,7 @@ public static class FileLock
             // Only its owner need open it; beside the player's files it must not be the one that others can read.
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = PlayerFolder.FileMode;
-            return new(path, options);
+            return new FileStream(path, options);
         }
         catch (IOException) when (File.Exists(path))
         {
