@@ -16,6 +16,8 @@ internal sealed partial class AccountClient
 
     private const float UnsavedLoginSeconds = 12;
 
+    private (string Stored, string Unstored)? _toldOfOtherLogin;
+
     /// <summary>
     /// Stores the login, unless another client stored another account since this one read it: that account's password may be
     /// nowhere else. Then the player is told, and this one plays on unstored.
@@ -27,9 +29,17 @@ internal sealed partial class AccountClient
             var stored = StoredLogin.Reload();
             if (stored.Exists && !stored.IsAccountOf(_known ?? StoredLogin.None) && !stored.IsAccountOf(login))
             {
+                if (!login.Exists)
+                {
+                    EngineLog.Warning($"Another client stored the login of {stored.PlayerId}, which this one's logout leaves stored.");
+                    return;
+                }
+                // Once for each pair, and not at every login that follows.
+                if (_toldOfOtherLogin == (stored.PlayerId, login.PlayerId))
+                    return;
+                _toldOfOtherLogin = (stored.PlayerId, login.PlayerId);
                 EngineLog.Error($"Another client stored the login of {stored.PlayerId}, so that of {login.PlayerId} is not stored over it.");
-                if (login.Exists)
-                    Notify(string.Format(OtherLoginText, stored.PlayerId, login.PlayerId), UnsavedLoginSeconds);
+                Notify(string.Format(OtherLoginText, stored.PlayerId, login.PlayerId), UnsavedLoginSeconds);
                 return;
             }
             _known = login;
