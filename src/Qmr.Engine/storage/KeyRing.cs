@@ -47,9 +47,13 @@ internal sealed class KeyRing(string folder)
     private IDataProtector ProtectorFor(string purpose)
     {
         var directory = PlayerFolder.CreateFolder(folder);
-        PlayerFolder.Restrict(directory);
-        _provider ??= DataProtectionProvider.Create(
-            directory, keys => keys.Services.Configure<KeyManagementOptions>(options => options.XmlRepository = new KeyFiles(folder)));
+        // Once a run: a folder that is made again meanwhile has the mode from the start.
+        if (_provider is null)
+        {
+            PlayerFolder.Restrict(directory);
+            _provider = DataProtectionProvider.Create(
+                directory, keys => keys.Services.Configure<KeyManagementOptions>(options => options.XmlRepository = new KeyFiles(folder)));
+        }
         return ((IDataProtectionProvider)_provider).CreateProtector(purpose);
     }
 }
