@@ -19,6 +19,19 @@ public static class AtomicFile
     /// </summary>
     public static string[] DraftsOf(string path) => DraftsIn(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path));
 
+    /// <summary>Removes the drafts of the file that killed writes left, holding the lock that its writers hold while they write.</summary>
+    /// <exception cref="IOException">The lock was held too long, or a draft cannot be removed.</exception>
+    public static void RemoveDrafts(string path, string writersLock, TimeSpan patience)
+    {
+        if (DraftsOf(path) is [])
+            return;
+        using (FileLock.Take(writersLock, patience))
+        {
+            foreach (var draft in DraftsOf(path))
+                File.Delete(draft);
+        }
+    }
+
     /// <summary>The drafts of every file in the folder, with the same care as <see cref="DraftsOf"/>.</summary>
     public static string[] DraftsIn(string folder) => DraftsIn(folder, name: null);
 

@@ -93,13 +93,7 @@ internal sealed class SavedTable
     {
         try
         {
-            if (AtomicFile.DraftsOf(_path) is [])
-                return;
-            using (FileLock.Take($"{_path}.lock", Patience))
-            {
-                foreach (var draft in AtomicFile.DraftsOf(_path))
-                    File.Delete(draft);
-            }
+            AtomicFile.RemoveDrafts(_path, $"{_path}.lock", Patience);
         }
         catch (Exception error) when (IsFileError(error))
         {

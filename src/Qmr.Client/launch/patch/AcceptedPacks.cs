@@ -15,9 +15,15 @@ public static class AcceptedPacks
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    private static bool s_hasToldOfUnkept;
+    /// <summary>How long a write waits for another client's.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    private static bool s_hasToldOfUnkept, s_hasRemovedDrafts;
 
     private static string PathOf => Path.Combine(Application.PersistentFolder, FileName);
+
+    /// <summary>Two clients may launch together: each writes under this lock, so a draft found under it is one that a kill left.</summary>
+    private static string LockPath => $"{PathOf}.lock";
 
     public static long HighestOf(string key) => Read().GetValueOrDefault(key);
 
@@ -43,7 +49,9 @@ public static class AcceptedPacks
     {
         try
         {
-            AtomicFile.Write(PathOf, JsonSerializer.SerializeToUtf8Bytes(numbers, Indented));
+            PlayerFolder.CreateFolderOf(PathOf);
+            using (FileLock.Take(LockPath, Patience))
+                AtomicFile.Write(PathOf, JsonSerializer.SerializeToUtf8Bytes(numbers, Indented));
         }
         catch (Exception unwritten) when (unwritten is IOException or UnauthorizedAccessException)
         {
@@ -57,6 +65,8 @@ public static class AcceptedPacks
     // A file that cannot be read was not written by this class, which writes atomically; it starts again from nothing.
     private static Dictionary<string, long> Read()
     {
+        if (!s_hasRemovedDrafts)
+            RemoveDrafts();
         try
         {
             return File.Exists(PathOf) ? JsonSerializer.Deserialize<Dictionary<string, long>>(File.ReadAllBytes(PathOf)) ?? [] : [];
@@ -65,6 +75,20 @@ public static class AcceptedPacks
         {
             ZXDebug.LogError($"{PathOf} cannot be read, and is written again: {error.Message}");
             return [];
+        }
+    }
+
+    /// <summary>Once a run, at the first read.</summary>
+    private static void RemoveDrafts()
+    {
+        s_hasRemovedDrafts = true;
+        try
+        {
+            AtomicFile.RemoveDrafts(PathOf, LockPath, Patience);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            ZXDebug.LogWarning($"The drafts that an earlier launch left beside {PathOf} cannot be removed: {error.Message}");
         }
     }
 }
