@@ -9,8 +9,8 @@ game_packages=(
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
 )
 # The real window runs under Xvfb, is clicked with xdotool, the packed site is served by Debian's own python3 web server, and
-# uploaded with rsync as docs/bundles.md says.
-test_packages=(xvfb xauth xdotool curl python3 rsync)
+# uploaded with rsync as docs/bundles.md says. A player's folder on a FAT disk is an image that dosfstools makes and fusefat mounts.
+test_packages=(xvfb xauth xdotool curl python3 rsync fusefat dosfstools)
 
 fail() {
   echo "$1" >&2

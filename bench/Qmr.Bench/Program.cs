@@ -5,6 +5,8 @@ if (args is [EmptyWindow.Verb])
     return EmptyWindow.Show();
 if (args is [KillFaults.ChildVerb, ..])
     return KillFaults.RunChild(args);
+if (args is [GuestFaults.ChildVerb, ..])
+    return GuestFaults.RunChild(args);
 
 if (args is [_, var seedText] && int.TryParse(seedText, out var seed))
     FaultRun.Seed = seed;

@@ -11,3 +11,9 @@ public sealed class SmallDiskTheoryAttribute : TheoryAttribute
 {
     public SmallDiskTheoryAttribute() => Skip = SmallDisk.WhyNot!;
 }
+
+/// <summary>A test on a <see cref="FatDisk"/>, skipped with the reason where none can be made.</summary>
+public sealed class FatDiskFactAttribute : FactAttribute
+{
+    public FatDiskFactAttribute() => Skip = FatDisk.WhyNot!;
+}

@@ -92,7 +92,7 @@ public sealed class SmallDisk : IDisposable
         Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m{options}", "tmpfs", folder);
 
     /// <returns>Null when the command succeeded, or else what it said.</returns>
-    private static string? Run(string command, params string[] arguments)
+    internal static string? Run(string command, params string[] arguments)
     {
         try
         {

@@ -38,10 +38,15 @@ public sealed class PreferenceSaves : KilledWork
             return $"server {found} is stored";
         if (settings.GetConfigVarStr(ConfigVar.LoginAccount) != AccountOf(found))
             return $"server {found} is stored beside another account";
-        // The protected storage is saved first, so its password may be one ahead of the other values.
+        // The protected storage is saved first, so its password may be one ahead of the other values: this process's first, when
+        // the kill came before the first save of the other file.
         var password = settings.GetConfigVarStr(ConfigVar.Login_Pwd);
-        if (password != PasswordOf(found) && password != PasswordOf(found + 1 ?? first))
+        var ahead = found >= first ? found + 1 : first;
+        if (password != PasswordOf(found) && password != PasswordOf(ahead))
             return $"server {found} is stored beside password \"{password}\"";
+        // Reading both files has removed the drafts that the kill left beside them.
+        if (new[] { "preferences.json", "protected.json" }.SelectMany(name => AtomicFile.DraftsOf(Path.Combine(folder, name))).FirstOrDefault() is { } draft)
+            return $"the start left {Path.GetFileName(draft)}";
         _found = found;
         return null;
     }

@@ -6,27 +6,32 @@ namespace Qmr.Desktop;
 /// The player's account at the account service. Jobs run one after another, each on what the last one left, so that a double
 /// click makes one guest account and not two. Every job ends with a reply.
 /// </summary>
-internal sealed class AccountClient : Component
+internal sealed partial class AccountClient : Component
 {
     private const string NotLoggedIn = "1";
 
-    private const string UnsavedLoginText =
-        "無法在這台電腦上保存帳號：資料夾「{0}」無法寫入。請騰出磁碟空間，遊戲會在下次存檔時再試；若在此之前離開遊戲，這個帳號將會遺失。";
-
-    private const float UnsavedLoginSeconds = 12;
+    /// <summary>How long a guest waits for the one that another client is making, in real seconds, and how often it looks.</summary>
+    private const float OtherGuestPatience = 30, OtherGuestPause = 0.05f;
 
     private readonly Queue<IEnumerable<Wait>> _jobs = [];
     private bool _hasWarnedOfUnsavedLogin;
+    private StoredLogin? _login;
+
+    /// <summary>The login in the player's folder as this client last read or stored it.</summary>
+    private StoredLogin? _known;
+
+    /// <summary>Held while this client makes a guest.</summary>
+    private IDisposable? _loginLock;
 
     public string ServiceUrl { get; set; } = BuildSettings.Current[DesktopBridge.AccountServiceSetting];
 
     public StoredLogin Login
     {
-        get => field ??= StoredLogin.Load();
-        // A device that cannot store the login can still play with it, and the next save tries again.
+        get => _login ??= _known = StoredLogin.Load();
         private set
         {
-            EngineLog.Guard((field = value).Save);
+            _login = value;
+            Store(value);
             WarnOfUnsavedLogin();
         }
     }
@@ -103,8 +108,38 @@ internal sealed class AccountClient : Component
             yield return wait;
     }
 
-    private IEnumerable<Wait> CreatingGuest() => Finishing(
-        new(ServiceUrl, "guest", []), ["playerId", "password", "token", "ticket"], call => Begin(call, call["password"], isNew: true));
+    /// <summary>
+    /// Two clients that start together on a new folder make one guest: under the lock, each looks for the login again, and the
+    /// second finds the first one's and logs in to it.
+    /// </summary>
+    private IEnumerable<Wait> CreatingGuest()
+    {
+        var giveUp = Clock.RealTime + OtherGuestPatience;
+        while ((_loginLock = StoredLogin.TryLock()) is null && Clock.RealTime < giveUp)
+            yield return Wait.RealSeconds(OtherGuestPause);
+        if (_loginLock is null)
+            EngineLog.Warning("Another client held the stored login for too long, so this one makes a guest of its own.");
+        try
+        {
+            if (StoredLogin.Reload() is { Exists: true } another)
+            {
+                _login = _known = another;
+                _loginLock?.Dispose();
+                _loginLock = null;
+                foreach (var wait in LoggingIn(another.PlayerId, another.Password))
+                    yield return wait;
+                yield break;
+            }
+            var call = new AccountCall(ServiceUrl, "guest", []);
+            foreach (var wait in Finishing(call, ["playerId", "password", "token", "ticket"], _ => Begin(call, call["password"], isNew: true)))
+                yield return wait;
+        }
+        finally
+        {
+            _loginLock?.Dispose();
+            _loginLock = null;
+        }
+    }
 
     private IEnumerable<Wait> LoggingIn(string playerId, string password)
     {
@@ -166,21 +201,6 @@ internal sealed class AccountClient : Component
     {
         (request["playerId"], request["token"]) = (Login.PlayerId, Login.Token);
         return new(ServiceUrl, operation, request);
-    }
-
-    /// <summary>Once while the login is unwritten: the account, whose password may be nowhere else, is lost when the game ends.</summary>
-    private void WarnOfUnsavedLogin()
-    {
-        if (StoredLogin.IsSaved || !Login.Exists)
-        {
-            _hasWarnedOfUnsavedLogin = false;
-            return;
-        }
-        if (_hasWarnedOfUnsavedLogin)
-            return;
-        _hasWarnedOfUnsavedLogin = true;
-        EngineLog.Error($"The login of {Login.PlayerId} is not stored in {Application.PersistentFolder} yet.");
-        Notify(string.Format(UnsavedLoginText, Application.PersistentFolder), UnsavedLoginSeconds);
     }
 
     private void Begin(AccountCall call, string password, bool isNew)

@@ -3,10 +3,13 @@ namespace Qmr.Dev;
 /// <summary>
 /// A folder that a pack fills. A file is written only when it differs, so uploads stay small. <see cref="Place"/> puts a file in
 /// at once; the others wait as drafts beside their places until <see cref="Switch"/>, so that all the disk's work is done before
-/// anything that is served changes. Until then a failure, or <see cref="Dispose"/>, leaves the folder as it was.
+/// anything that is served changes. Until then a failure, or <see cref="Dispose"/>, leaves the folder as it was, and so does the
+/// next pack after a kill: it takes back what the killed one placed.
 /// </summary>
 /// <param name="earlier">Where the earlier pack's files lie, when that is not the folder itself.</param>
-internal sealed class OutputFolder(string root, string? earlier = null) : IDisposable
+/// <param name="placings">Where the files that are placed and not yet switched are listed, so that a pack that is killed
+/// leaves a list of them. Files placed in a folder without one are not taken back after a kill.</param>
+internal sealed class OutputFolder(string root, string? earlier = null, string? placings = null) : IDisposable
 {
     private readonly HashSet<string> _written = [];
     private readonly List<(string Draft, string Path)> _drafts = [];
@@ -54,6 +57,8 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
         var draft = same is not null && IsSame(same, file)
             ? Draft(path, draft => HardLink.MakeOrCopy(same, draft), flush: false)
             : Draft(path, draft => File.Copy(file.Path, draft, overwrite: true), flush: true);
+        if (isNew)
+            ListPlacing(path);
         File.Move(draft, path, overwrite: true);
         _drafts.RemoveAt(_drafts.Count - 1);
         if (isNew)
@@ -68,6 +73,8 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
     {
         // Once the first draft is in its place, what it names must stay, whatever happens to the rest.
         _placed.Clear();
+        if (placings is not null)
+            File.Delete(placings);
         foreach (var (draft, path) in _drafts)
             File.Move(draft, path, overwrite: true);
         _drafts.Clear();
@@ -86,15 +93,37 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
         }
     }
 
-    /// <summary>Takes back what has not been switched: the drafts, and the files that were placed where there were none.</summary>
+    /// <summary>
+    /// Takes back what has not been switched: the drafts, the files that were placed where there were none, and the folders
+    /// that were made for them.
+    /// </summary>
     public void Dispose()
     {
-        foreach (var path in _drafts.Select(pair => pair.Draft).Concat(_placed))
+        var written = _drafts.Select(pair => pair.Draft).Concat(_placed).ToArray();
+        foreach (var path in written)
             File.Delete(path);
-        foreach (var path in _placed.Where(path => Directory.Exists(Path.GetDirectoryName(path))))
-            RemoveEmptyFoldersUpFrom(Path.GetDirectoryName(path)!);
+        foreach (var folder in written.Select(Path.GetDirectoryName).Distinct().OrderByDescending(folder => folder!.Length))
+            RemoveEmptyFoldersUpFrom(folder!);
+        if (placings is not null)
+            File.Delete(placings);
         _drafts.Clear();
         _placed.Clear();
+    }
+
+    /// <summary>
+    /// Takes back the files that a pack which was killed placed, and the folders made for them. None was named by anything that
+    /// is served: each was new, and the list is gone before the first switch.
+    /// </summary>
+    public void TakeBackKilledPlacings()
+    {
+        if (placings is null || !File.Exists(placings))
+            return;
+        var paths = File.ReadAllLines(placings).Where(line => line != "").Select(PathOf).Where(path => Holds(path)).ToArray();
+        foreach (var path in paths)
+            File.Delete(path);
+        foreach (var folder in paths.Select(Path.GetDirectoryName).Distinct().OrderByDescending(folder => folder!.Length))
+            RemoveEmptyFoldersUpFrom(folder!);
+        File.Delete(placings);
     }
 
     private static byte[]? Read(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
@@ -129,10 +158,29 @@ internal sealed class OutputFolder(string root, string? earlier = null) : IDispo
         return draft;
     }
 
+    /// <summary>Before the file is placed, so that a kill in between leaves it listed.</summary>
+    private void ListPlacing(string path)
+    {
+        if (placings is null)
+            return;
+        using var list = new FileStream(placings, FileMode.Append, FileAccess.Write);
+        list.Write(System.Text.Encoding.UTF8.GetBytes(Path.GetRelativePath(Root, path) + "\n"));
+        list.Flush(flushToDisk: true);
+    }
+
+    private bool Holds(string path) =>
+        path.StartsWith(Path.TrimEndingDirectorySeparator(Root) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    /// <summary>The folder itself too, where it is left empty.</summary>
     private void RemoveEmptyFoldersUpFrom(string folder)
     {
-        for (; folder.Length > Root.Length && !Directory.EnumerateFileSystemEntries(folder).Any(); folder = Path.GetDirectoryName(folder)!)
+        var top = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Root))!;
+        for (; folder.Length > top.Length && Directory.Exists(folder); folder = Path.GetDirectoryName(folder)!)
+        {
+            if (Directory.EnumerateFileSystemEntries(folder).Any())
+                return;
             Directory.Delete(folder);
+        }
     }
 
     private string PathOf(string name) => Path.GetFullPath(Path.Combine(root, name));

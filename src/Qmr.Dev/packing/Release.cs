@@ -8,6 +8,9 @@ internal sealed class Release : IDisposable
 {
     private const string StagingExtension = ".tmp";
 
+    /// <summary>Beside the site and the package, where no web server serves it.</summary>
+    private const string Placings = ".placing";
+
     private readonly PackFolders _folders;
     private readonly string _staging;
 
@@ -18,7 +21,8 @@ internal sealed class Release : IDisposable
         RemoveStoppedStagings(package);
         _staging = $"{package}.{Guid.NewGuid():N}{StagingExtension}";
         Directory.CreateDirectory(_staging);
-        Site = new(folders.Site);
+        Site = new(folders.Site, placings: Path.Combine(folders.Root, Placings));
+        Site.TakeBackKilledPlacings();
         Package = new(_staging, earlier: package);
     }
 

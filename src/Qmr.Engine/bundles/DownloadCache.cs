@@ -7,6 +7,9 @@ public sealed class DownloadCache
 {
     private const string DraftExtension = ".part";
 
+    /// <summary>The system's error number for a full disk, as an <see cref="IOException"/> carries it.</summary>
+    private const int NoSpace = 28;
+
     private readonly string _folder;
     private readonly Lazy<Task> _sweep;
 
@@ -15,6 +18,29 @@ public sealed class DownloadCache
     public static string Folder => Path.Combine(Application.PersistentFolder, "BundleCache");
 
     internal static DownloadCache Current => field ??= new(Folder);
+
+    /// <summary>
+    /// Throws what downloading this many bytes would meet: a folder that cannot be made or written, or a disk without the room,
+    /// which reads as a full one.
+    /// </summary>
+    public static void ProveRoomFor(long bytes)
+    {
+        PlayerFolder.CreateFolder(Folder);
+        var probe = Path.Combine(Folder, $"{Guid.NewGuid():N}{DraftExtension}");
+        try
+        {
+            // One byte, since a full disk still takes an empty file.
+            using (var file = PlayerFolder.CreateFile(probe, bufferSize: 0))
+                file.WriteByte(0);
+        }
+        finally
+        {
+            File.Delete(probe);
+        }
+        var free = new DriveInfo(Folder).AvailableFreeSpace;
+        if (free < bytes)
+            throw new IOException($"{Folder} has {free:#,0} bytes free, and the download needs {bytes:#,0}.", NoSpace);
+    }
 
     /// <summary>Forgets every download. Open bundles stay readable. False, with the cause in the log, when files remain.</summary>
     public static bool Clear()

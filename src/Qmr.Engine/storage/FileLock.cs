@@ -31,7 +31,8 @@ public static class FileLock
         return held is null;
     }
 
-    private static FileStream? TryTake(string path)
+    /// <summary>Null while another holds it.</summary>
+    public static IDisposable? TryTake(string path)
     {
         try
         {
@@ -39,7 +40,7 @@ public static class FileLock
             // Only its owner need open it; beside the player's files it must not be the one that others can read.
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = PlayerFolder.FileMode;
-            return new(path, options);
+            return new FileStream(path, options);
         }
         catch (IOException) when (File.Exists(path))
         {

@@ -14,7 +14,7 @@ public static class ProtectedStorage
     /// <summary>Texts whose key could not be made yet, as on a full disk. They are encrypted and written at a later save.</summary>
     private static Dictionary<string, string> Unencrypted => field ??= [];
 
-    private static bool s_isFailing;
+    private static Exception? s_failure;
 
     /// <summary>Null when there is no such text, or its key has been lost.</summary>
     public static string? Get(string key)
@@ -25,7 +25,7 @@ public static class ProtectedStorage
         {
             return Table[key] is string cipher ? Keys.Unprotect(key, cipher) : null;
         }
-        catch (CryptographicException error)
+        catch (Exception error) when (error is CryptographicException or IOException or UnauthorizedAccessException)
         {
             EngineLog.Warning($"The protected value \"{key}\" cannot be decrypted: {error.Message}");
             return null;
@@ -39,6 +39,16 @@ public static class ProtectedStorage
         Encrypt();
     }
 
+    /// <summary>
+    /// Reads the text again from the file, where another client may have saved one since. A text of this run's that waits for
+    /// its save stays.
+    /// </summary>
+    public static void Reload(string key)
+    {
+        if (!Unencrypted.ContainsKey(key))
+            s_table?.Reload(key);
+    }
+
     public static void Delete(string key)
     {
         Unencrypted.Remove(key);
@@ -47,6 +57,9 @@ public static class ProtectedStorage
 
     /// <summary>Whether the text under the key, or its absence, is in the file.</summary>
     public static bool IsSaved(string key) => !Unencrypted.ContainsKey(key) && (s_table?.IsSaved(key) ?? true);
+
+    /// <summary>Why a text is not in the file yet: the error of the last save that failed, or null.</summary>
+    public static Exception? Failure => Unencrypted.Count > 0 ? s_failure : s_table?.Failure;
 
     /// <summary>The keys whose text is not in the file yet.</summary>
     internal static IEnumerable<string> Unsaved => s_table is null ? Unencrypted.Keys : Unencrypted.Keys.Concat(s_table.Unsaved);
@@ -65,14 +78,14 @@ public static class ProtectedStorage
             {
                 Table[key] = Keys.Protect(key, value);
                 Unencrypted.Remove(key);
-                s_isFailing = false;
+                s_failure = null;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
             {
                 // Once, and not at every save until it works.
-                if (!s_isFailing)
+                if (s_failure is null)
                     EngineLog.Error($"{Keys.Folder} could not keep the key for \"{key}\", which waits for the next save: {error.Message}");
-                s_isFailing = true;
+                s_failure = error;
                 return;
             }
         }

@@ -15,12 +15,12 @@ internal sealed class SavedTable
     private readonly HashSet<string> _changed = [];
     private Dictionary<string, object> _values = [];
     private bool _mayWrite = true;
-    private bool _isFailing;
 
     public SavedTable(string fileName)
     {
         _path = Path.Combine(Application.PersistentFolder, fileName);
         _values = Read() ?? [];
+        RemoveDrafts();
     }
 
     /// <summary>Null stands for no value.</summary>
@@ -43,6 +43,21 @@ internal sealed class SavedTable
 
     public bool IsSaved(string key) => !_changed.Contains(key);
 
+    /// <summary>Why the last save failed, or null when it did not.</summary>
+    public Exception? Failure { get; private set; }
+
+    /// <summary>Reads the key's value again from the file, where another client may have saved one since; a change here that waits stays.</summary>
+    public void Reload(string key)
+    {
+        if (_changed.Contains(key) || !_mayWrite)
+            return;
+        var values = Read();
+        if (values?.GetValueOrDefault(key) is { } value)
+            _values[key] = value;
+        else
+            _values.Remove(key);
+    }
+
     /// <summary>A failure is logged once, and the changes wait for the next save.</summary>
     /// <param name="holdingBack">Keys whose change must wait, and stays unsaved.</param>
     public void Save(IEnumerable<string>? holdingBack = null)
@@ -63,13 +78,26 @@ internal sealed class SavedTable
                 _values = values;
             }
             _changed.ExceptWith(changes);
-            _isFailing = false;
+            Failure = null;
         }
         catch (Exception error) when (IsFileError(error))
         {
-            if (!_isFailing)
+            if (Failure is null)
                 EngineLog.Error($"{_path} could not be saved, and its changes wait for the next save: {error.Message}");
-            _isFailing = true;
+            Failure = error;
+        }
+    }
+
+    /// <summary>What saves that were killed left beside the file. Under the lock, no other client is writing one.</summary>
+    private void RemoveDrafts()
+    {
+        try
+        {
+            AtomicFile.RemoveDrafts(_path, $"{_path}.lock", Patience);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            EngineLog.Warning($"The drafts that an earlier save left beside {_path} cannot be removed: {error.Message}");
         }
     }
 

@@ -162,6 +162,21 @@ public sealed class SignedPatchTests(PackedSample sample) : IClassFixture<Packed
     }
 
     [Fact]
+    public void The_drafts_of_pack_numbers_that_a_killed_launch_left_are_removed_at_the_next()
+    {
+        var kept = Path.Combine(Game.PersistentFolder, AcceptedPacks.FileName);
+        var draft = $"{kept}.{Guid.NewGuid():N}.tmp";
+        Directory.CreateDirectory(Game.PersistentFolder);
+        File.WriteAllText(draft, "{ \"cut");
+
+        Assert.Equal(LaunchEnd.DownloadDialog, Launch());
+
+        Assert.False(File.Exists(draft));
+        Assert.True(AcceptedPacks.HighestOf(AcceptedPacks.Manifest) > 0);
+        Assert.Empty(Run.Errors);
+    }
+
+    [Fact]
     public void A_signed_manifest_with_a_bad_row_ends_in_the_error_dialog_and_opens_nothing_that_it_names()
     {
         var manifest = ReadManifest();

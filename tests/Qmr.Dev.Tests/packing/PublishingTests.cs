@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Qmr.Client;
 
 namespace Qmr.Dev.Tests;
@@ -113,6 +114,83 @@ public sealed class PublishingTests
         Assert.Equal(before, Snapshot(output));
         Assert.Equal(free, disk.FreeBytes);
     }
+
+    [Fact]
+    public void A_pack_that_was_killed_leaves_nothing_once_the_next_pack_is_done_and_every_published_version_stays()
+    {
+        using var game = GameWithNoise();
+        var output = game.Folders.Root;
+        string[] pack = ["pack", "--project", game.Project.Root, "--out", output, "--patch-url", game.Url];
+        var log = new StringWriter();
+        Assert.True(CommandLine.Run(pack, log, log) == 0, log.ToString());
+        var published = new List<string> { SiteVersions(game).Single() };
+
+        // Killed while it places the bundles of a new version, which nothing names yet.
+        for (var round = 0; ; round++)
+        {
+            WriteNoise(game);
+            using var killed = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Qmr.Dev.dll"), .. pack])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            })!;
+            bool IsPlacing() => SiteVersions(game).Except(published)
+                .Any(version => GameProject.FilesIn(Path.Combine(game.Folders.Site, Platform, version)).Any(file => !AtomicFile.IsDraft(file.Name)));
+            while (!killed.HasExited && !IsPlacing())
+                Thread.Sleep(1);
+            killed.Kill();
+            killed.WaitForExit();
+            if (IsPlacing() && NamedVersion(game) == published[^1])
+                break;
+            // It was done before it was seen at work.
+            Assert.True(round < 3, "The pack was never caught placing its bundles.");
+            published.Add(NamedVersion(game));
+        }
+        Assert.NotEqual(published, SiteVersions(game));
+
+        WriteNoise(game);
+        Assert.True(CommandLine.Run(pack, log, log) == 0, log.ToString());
+
+        published.Add(NamedVersion(game));
+        Assert.Equal(published.Order(), SiteVersions(game).Order());
+        Assert.DoesNotContain(GameProject.FilesIn(output), file => AtomicFile.IsDraft(file.Name) || file.Name == ".placing");
+        Assert.Equal(["package", "site"], Directory.GetDirectories(output).Select(Path.GetFileName).Order());
+    }
+
+    [SmallDiskFact]
+    public void A_first_pack_that_fails_leaves_no_folders()
+    {
+        using var game = GameWithNoise();
+        using var disk = new SmallDisk(game.Folder.PathOf("Disk"), megabytes: 2);
+        var output = Path.Combine(disk.Root, "Out");
+
+        var errors = new StringWriter();
+        Assert.Equal(1, CommandLine.Run(["pack", "--project", game.Project.Root, "--out", output, "--patch-url", game.Url], errors, errors));
+
+        Assert.Contains("No space left on device", errors.ToString());
+        Assert.Empty(Directory.GetDirectories(output));
+    }
+
+    /// <summary>A whole game, since the command line packs none that cannot start, with a bundle of some megabytes.</summary>
+    private static TestGame GameWithNoise()
+    {
+        var game = TestGame.CopyOf(TestGame.SmallestGame);
+        game.Write("project.json", File.ReadAllText(game.Project.FilePath).Replace("\"uishared\": null", "\"uishared\": \"UI\""));
+        WriteNoise(game);
+        return game;
+    }
+
+    /// <summary>Random text, which compresses to about three quarters: each time a new version of some 3 MB.</summary>
+    private static void WriteNoise(TestGame game) =>
+        game.WriteAsset("UI/Noise.txt", Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(3 << 20)));
+
+    /// <summary>The version whose folder the site's manifest names.</summary>
+    private static string NamedVersion(TestGame game) => VersionFolder.Of(ManifestFile.Read(
+        File.ReadAllBytes(Path.Combine(game.Folders.Site, Platform, "Android")),
+        BuildSettings.Read(game.Folders.Data)[ManifestFile.PublicKeySetting]).Bundles);
+
+    private static string[] SiteVersions(TestGame game) =>
+        [.. Directory.GetDirectories(Path.Combine(game.Folders.Site, Platform)).Select(Path.GetFileName)!];
 
     private static string[] Snapshot(string folder) =>
         [.. GameProject.FilesIn(folder).Select(file => $"{file.Name} {(File.ResolveLinkTarget(file.Path, false) is null ? file.Hash() : "")}")];

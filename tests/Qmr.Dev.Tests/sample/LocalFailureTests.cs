@@ -12,7 +12,7 @@ public sealed class LocalFailureTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [SmallDiskFact]
-    public void The_error_dialog_tells_a_full_disk_or_a_folder_that_cannot_be_written_in_place_of_the_network_and_names_the_folder()
+    public void The_error_dialog_names_a_full_disk_or_a_folder_that_cannot_be_written_under_its_own_texts_before_any_download_is_offered()
     {
         (Action<SmallDisk> Spoil, bool ReadOnly, LaunchFault Fault)[] cases =
         [
@@ -23,13 +23,27 @@ public sealed class LocalFailureTests : IDisposable
         {
             using var disk = new SmallDisk(_game.PersistentFolder, readOnly: readOnly);
             spoil(disk);
-            using var run = Launch();
+            using var run = Launch(offersDownload: false);
 
             var screen = WndForm_LoadingScreen.Instance!;
             Assert.Equal(LaunchFaults.LineOf(fault), screen._CheckContent!.Value);
             Assert.DoesNotContain("網路", screen._CheckContent!.Value);
             Assert.Equal(disk.Root, screen._CheckCause!.Value);
         }
+    }
+
+    [Fact]
+    public void A_file_where_the_players_folder_goes_is_named_and_the_pack_numbers_that_cannot_be_kept_are_logged_once()
+    {
+        // As when XDG_DATA_HOME names a file.
+        var file = _game.Folder.Write("data-home", "a file");
+        using var run = TestGame.StartPackage(_game.Folders.Data, Path.Combine(file, "Player"), new() { Draws = true });
+        run.LoadFirstScene();
+
+        Assert.Equal(LaunchEnd.ErrorDialog, run.StepLaunch());
+        var screen = WndForm_LoadingScreen.Instance!;
+        Assert.Equal((LaunchFaults.LineOf(LaunchFault.NotAFolder), file), (screen._CheckContent!.Value, screen._CheckCause!.Value));
+        Assert.Single(run.Errors, error => error.Contains(AcceptedPacks.FileName));
     }
 
     [Fact]
@@ -60,16 +74,19 @@ public sealed class LocalFailureTests : IDisposable
             (new HttpRequestException("", new IOException("Unable to read data from the transport connection")), LaunchFault.Network),
             (new FileNotFoundException(), LaunchFault.Network),
             (new HttpRequestException("", new System.Security.Authentication.AuthenticationException()), LaunchFault.UntrustedCertificate),
+            (new DirectoryNotFoundException(), LaunchFault.Network),
+            (new InvalidDataException(), LaunchFault.NotSigned),
         ];
         Assert.All(cases, entry => Assert.Equal(entry.Fault, LaunchFaults.Of(entry.Failure)));
     }
 
-    /// <summary>Steps to the error dialog, past the download dialog when there is one.</summary>
-    private TestRun Launch()
+    /// <summary>Steps to the error dialog, past the download dialog, which is offered or not.</summary>
+    private TestRun Launch(bool offersDownload = true)
     {
         var run = _game.Start(new() { Draws = true });
         run.LoadFirstScene();
         var end = run.StepLaunch();
+        Assert.Equal(offersDownload, end == LaunchEnd.DownloadDialog);
         if (end == LaunchEnd.DownloadDialog)
             end = run.Answer(Action_Type.Confirm);
         Assert.Equal(LaunchEnd.ErrorDialog, end);

@@ -165,5 +165,28 @@ public sealed class StorageTests : IDisposable
             Assert.Equal(("密碼", false), (ProtectedStorage.Get("pin"), Preferences.Has("pin")));
     }
 
+    [Fact]
+    public void The_drafts_that_killed_saves_left_are_removed_at_the_next_start_and_nothing_else()
+    {
+        using (Start())
+        {
+            ProtectedStorage.Set("pin", "密碼");
+            Preferences.SetInt("count", 1);
+            Preferences.Save();
+        }
+        var keyFile = Directory.GetFiles(_player.PathOf("keys"), "*.xml").Single();
+        string[] drafts = [$"{PreferencesPath}.{Guid.NewGuid():N}.tmp", _player.PathOf($"protected.json.{Guid.NewGuid():N}.tmp"), $"{keyFile}.{Guid.NewGuid():N}.tmp"];
+        string[] others = [_player.PathOf("notes.tmp"), $"{PreferencesPath}.unreadable-1", _player.PathOf($"preferences.json.{Guid.NewGuid():N}.tmp.bak")];
+        foreach (var path in drafts.Concat(others))
+            File.WriteAllText(path, "{ \"cut");
+
+        using var run = Start();
+        Assert.Equal((1, "密碼"), (Preferences.GetInt("count"), ProtectedStorage.Get("pin")));
+
+        Assert.Equal([.. others.Select(path => (path, true)), .. drafts.Select(path => (path, false))],
+            others.Concat(drafts).Select(path => (path, File.Exists(path))));
+        Assert.Empty(run.Errors);
+    }
+
     private TestRun Start() => new(new() { PersistentFolder = _player.Root });
 }

@@ -20,7 +20,15 @@ public static class AcceptedPacks
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
+    /// <summary>How long a write waits for another client's.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    private static bool s_hasToldOfUnkept, s_hasRemovedDrafts;
+
     private static string PathOf => Path.Combine(Application.PersistentFolder, FileName);
+
+    /// <summary>Two clients may launch together: each writes under this lock, so a draft found under it is one that a kill left.</summary>
+    private static string LockPath => $"{PathOf}.lock";
 
     public static long HighestOf(string key) => Read().GetValueOrDefault(key);
 
@@ -54,17 +62,24 @@ public static class AcceptedPacks
     {
         try
         {
-            AtomicFile.Write(PathOf, JsonSerializer.SerializeToUtf8Bytes(numbers, Indented));
+            PlayerFolder.CreateFolderOf(PathOf);
+            using (FileLock.Take(LockPath, Patience))
+                AtomicFile.Write(PathOf, JsonSerializer.SerializeToUtf8Bytes(numbers, Indented));
         }
         catch (Exception unwritten) when (unwritten is IOException or UnauthorizedAccessException)
         {
-            ZXDebug.LogError($"{PathOf} cannot be written, so the pack numbers taken are not kept: {unwritten.Message}");
+            // Once, though each signed file of the launch tries again.
+            if (!s_hasToldOfUnkept)
+                ZXDebug.LogError($"{PathOf} cannot be written, so the pack numbers taken are not kept: {unwritten.Message}");
+            s_hasToldOfUnkept = true;
         }
     }
 
     // A file that cannot be read was not written by this class, which writes atomically; it starts again from nothing.
     private static Dictionary<string, long> Read()
     {
+        if (!s_hasRemovedDrafts)
+            RemoveDrafts();
         try
         {
             return File.Exists(PathOf) ? JsonSerializer.Deserialize<Dictionary<string, long>>(File.ReadAllBytes(PathOf)) ?? [] : [];
@@ -73,6 +88,20 @@ public static class AcceptedPacks
         {
             ZXDebug.LogError($"{PathOf} cannot be read, and is written again: {error.Message}");
             return [];
+        }
+    }
+
+    /// <summary>Once a run, at the first read.</summary>
+    private static void RemoveDrafts()
+    {
+        s_hasRemovedDrafts = true;
+        try
+        {
+            AtomicFile.RemoveDrafts(PathOf, LockPath, Patience);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            ZXDebug.LogWarning($"The drafts that an earlier launch left beside {PathOf} cannot be removed: {error.Message}");
         }
     }
 }

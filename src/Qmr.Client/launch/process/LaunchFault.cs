@@ -33,6 +33,9 @@ public enum LaunchFault
     NoSpace,
     CannotWrite,
     PathTooLong,
+
+    /// <summary>A file lies where the player's folder, or a folder on its way, should be.</summary>
+    NotAFolder,
 }
 
 /// <summary>The error dialog's words for each <see cref="LaunchFault"/>, in one place.</summary>
@@ -52,11 +55,13 @@ public static class LaunchFaults
         LaunchFault.SiteAnswer => $"遊戲網站暫時無法提供遊戲資料。\n{TryLater}",
         LaunchFault.NoSpace => "磁碟空間不足，無法寫入遊戲資料。\n請清出空間後，重新開啟遊戲。",
         LaunchFault.CannotWrite => "存放遊戲資料的資料夾無法寫入。\n請確認資料夾可以寫入後，重新開啟遊戲。",
+        LaunchFault.NotAFolder => "存放遊戲資料的資料夾位置上有一個檔案，無法建立資料夾。\n請移開這個檔案後，重新開啟遊戲。",
         _ => "存放遊戲資料的路徑超過系統的長度上限。\n請將遊戲資料移到較短的路徑後，重新開啟遊戲。",
     };
 
     /// <summary>The line under it: for a fault of this machine, the player's folder, where everything that the launch writes lies.</summary>
-    public static string? DetailOf(LaunchFault fault) => IsLocal(fault) ? LocalFailure.Shortened(Application.PersistentFolder) : null;
+    public static string? DetailOf(LaunchFault fault) => !IsLocal(fault) ? null
+        : LocalFailure.Shortened(fault == LaunchFault.NotAFolder && LocalFailure.BlockingFile() is { } file ? file : Application.PersistentFolder);
 
     public static bool IsLocal(LaunchFault fault) => fault >= LaunchFault.NoSpace;
 

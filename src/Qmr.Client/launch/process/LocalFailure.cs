@@ -1,12 +1,15 @@
 namespace Qmr.Client;
 
 /// <summary>
-/// Tells a failure of this machine, such as a full disk or a folder that cannot be written, so that the player is not sent to
-/// look at the network. Everything that the launch writes lies in the player's folder, which the dialog names.
+/// Tells a failure of this machine, such as a full disk or a folder that cannot be written, from one of the network or the site,
+/// so that the player is not sent to look at the network. Everything that the launch writes lies in the player's folder.
 /// </summary>
 public static class LocalFailure
 {
     private const int MostShown = 90;
+
+    /// <summary>EEXIST, which a folder that is to be made meets when a file has its name.</summary>
+    private const int FileExists = 17;
 
     // The system's error numbers that .NET gives as an IOException's HResult on Linux and macOS, and Windows' codes.
     private static readonly Dictionary<int, LaunchFault> ByCode = new()
@@ -31,11 +34,26 @@ public static class LocalFailure
             {
                 PathTooLongException => LaunchFault.PathTooLong,
                 UnauthorizedAccessException => LaunchFault.CannotWrite,
+                // What the system reports when a part of the path is a file, and also when a folder is missing.
+                DirectoryNotFoundException or IOException { HResult: FileExists } when BlockingFile() is not null => LaunchFault.NotAFolder,
                 IOException when ByCode.TryGetValue(error.HResult, out var known) => known,
                 _ => null,
             };
             if (kind is not null)
                 return kind;
+        }
+        return null;
+    }
+
+    /// <summary>The file that lies where the player's folder, or a folder on its way, should be; null when there is none.</summary>
+    public static string? BlockingFile()
+    {
+        if (Application.PersistentFolder == "")
+            return null;
+        for (var path = Path.GetFullPath(Application.PersistentFolder); path is not null; path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+                return path;
         }
         return null;
     }

@@ -147,6 +147,17 @@ public sealed partial class ProcessLunchGame
         if (NeedUpdateDatas.Count == 0)
             return;
 
+        // Before the player agrees to a download that cannot be stored.
+        try
+        {
+            DownloadCache.ProveRoomFor(Hashes.TotalNeedBundleBytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Fail($"The download cannot be stored: {error.Message}", LocalFailure.KindOf(error) ?? LaunchFault.CannotWrite);
+            return;
+        }
+
         // Under the question the bar stands where the download would begin, not full as if all were done.
         SetLoadingProgress(0);
         WndForm_LoadingScreen.SetBarText(BasicText.Of(BasicText.KilobytesOfTotal, 0L, WholeKilobytes(Hashes.TotalNeedBundleBytes)), "");
