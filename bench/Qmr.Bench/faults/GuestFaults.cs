@@ -51,7 +51,7 @@ public sealed class GuestFaults : FaultRun
             string? fault = logins.Any(login => login is null) ? "a client did not log in"
                 : made != 1 ? $"{made} accounts were made"
                 : logins[0]!.Value.PlayerId != logins[1]!.Value.PlayerId ? $"the clients are on {logins[0]!.Value.PlayerId} and {logins[1]!.Value.PlayerId}"
-                : logins.Any(login => !game.Hosted.Accounts.IsLoggedIn(login!.Value.PlayerId, login.Value.Token)) ? "a client's session is not open"
+                : logins.Any(login => !game.Hosted.Accounts.Redeem(login!.Value.PlayerId, login.Value.Token)) ? "a client's ticket is refused"
                 : stored != logins[0]!.Value.PlayerId ? $"{stored} is stored, not {logins[0]!.Value.PlayerId}"
                 : null;
             if (fault is not null)
