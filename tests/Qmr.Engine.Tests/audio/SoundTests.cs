@@ -94,6 +94,26 @@ public sealed class SoundTests : IDisposable
         Assert.InRange(heard.LargestStep(), 0, 0.06);
     }
 
+    [Fact]
+    public void Starting_music_leaves_the_mix_nothing_to_open_and_nothing_to_allocate()
+    {
+        _run.AddBuiltIn("tune.ogg", Fixture("tune"));
+        var clip = BuiltInResources.Load<SoundClip>("tune")!;
+        var playing = Source(clip, it => it.Loops = true);
+        var (mixer, block) = (SoundMixer.Current, new Vector2[512]);
+        mixer.Mix(block);
+
+        // A second playing of the same piece, with a place in it of its own; both loop on through their ends.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = Source(clip, it => it.Loops = true);
+        var starting = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (var i = 0; i < 23 * SoundMixer.SampleRate / block.Length; i++)
+            mixer.Mix(block);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before - starting);
+        Assert.True(playing.IsPlaying && second.IsPlaying);
+        Assert.InRange(block.Max(frame => frame.X), 0.1, 1);
+    }
+
     [Theory]
     [InlineData("wav", 3)]
     [InlineData("wav", 30)]
