@@ -17,7 +17,10 @@ public record WindowlessOptions
     public Func<Machine, Machine> Equip { get; init; } = machine => machine;
 }
 
-/// <summary>Runs the engine without a window, a frame at a time. When it is disposed, every static is as it was at first.</summary>
+/// <summary>
+/// Runs the engine without a window, a frame at a time. When it is disposed, every static is as it was at first, and it fails
+/// if a handle that must be released was dropped (<see cref="ReleaseCheck"/>).
+/// </summary>
 public partial class WindowlessHost : IDisposable
 {
     public const double FrameSeconds = 1 / 60.0;
@@ -36,6 +39,7 @@ public partial class WindowlessHost : IDisposable
             RunStatics.Cover(assembly);
         }
         RunStatics.Restore();
+        ReleaseCheck.BeginRun();
 
         EngineLog.Written += Log.Add;
         Window = new(options.Width, options.Height);
@@ -91,8 +95,18 @@ public partial class WindowlessHost : IDisposable
             return;
         _isDisposed = true;
         Quit();
-        RunStatics.Restore();
-        OnDisposed();
+        try
+        {
+            // While the statics still hold what they held, so that only what was dropped is collected.
+            ReleaseCheck.Verify();
+        }
+        finally
+        {
+            RunStatics.Restore();
+            OnDisposed();
+            // Held to the end of the run, as a player's program holds it till it exits.
+            ReleaseCheck.Forget();
+        }
     }
 
     protected virtual void OnDisposed() { }
