@@ -68,8 +68,8 @@ public partial class WindowlessHost : IDisposable
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-6));
 
     /// <summary>
-    /// Steps until something holds that depends on other threads or on sockets. The clock runs no faster than ten times the
-    /// true one, so that the game's own time-outs leave those room.
+    /// Steps until something holds that depends on other threads or on sockets. The clock runs no faster than the true one,
+    /// so that each of the game's own time-outs leaves those as long as it would in the player.
     /// </summary>
     /// <exception cref="TimeoutException">It does not hold within a minute of true time.</exception>
     public void StepUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
@@ -80,8 +80,8 @@ public partial class WindowlessHost : IDisposable
             var passed = Stopwatch.GetElapsedTime(start);
             if (passed > Patience)
                 throw new TimeoutException($"Waited in vain for {what}. The log ends:\n{string.Join('\n', Log.TakeLast(10))}");
-            if (frames * FrameSeconds > passed.TotalSeconds * 10)
-                Thread.Sleep(2);
+            if (frames * FrameSeconds - passed.TotalSeconds is var ahead and > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(ahead));
             Step();
         }
     }
