@@ -17,8 +17,13 @@ public sealed class RunStaticsTests
 
     private static void Run()
     {
-        using var run = new TestRun().WithMain();
-        run.Step(30);
+        using (var run = new TestRun().WithMain())
+            run.Step(30);
+        // A whole launch of a packed game, up to the login.
+        using var game = TestGame.CopyOf(TestGame.SmallestGame).Pack(preinstall: true);
+        using var launched = game.Launch(out var end);
+        Assert.Equal(LaunchEnd.Login, end);
+        launched.Step(30);
     }
 
     /// <summary>Where two descriptions part, with a little of each.</summary>
