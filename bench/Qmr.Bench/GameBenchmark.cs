@@ -24,13 +24,7 @@ public sealed class GameBenchmark : Benchmark
             SoundDevice = sound = new(machine.SoundDevice),
         });
         // Until the music plays and the fireflies and lanterns fill the sky.
-        tour.StepSeconds(5);
-        // The handles that the way onto the map dropped are released by their finalizers at some collection, and a bundle that
-        // only they held is then unloaded, with a line in the log: work of the load, not of a standing frame. Without this it
-        // fell into the measured frames in some runs, whenever the music's garbage brought a collection.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        tour.StepSeconds(1);
+        tour.StepSeconds(6);
         var (mixed, before) = (sound!.AllocatedBytes, GC.GetAllocatedBytesForCurrentThread());
         tour.Step(StandingFrames);
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)StandingFrames;

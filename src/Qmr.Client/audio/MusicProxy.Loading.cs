@@ -12,6 +12,9 @@ public sealed partial class MusicProxy
     /// <summary>The request whose piece is still loading; none once a later request has taken its place.</summary>
     private uint? _awaitedMask;
 
+    /// <summary>The load of that piece, which holds its bundle until the piece arrives or a later request cancels it.</summary>
+    private readonly PendingLoad _musicLoad = new();
+
     /// <summary>Counts the requests by name that changed the piece.</summary>
     [Export]
     public uint musicMask { get; private set; }
@@ -42,7 +45,7 @@ public sealed partial class MusicProxy
 
         ZXDebug.Log($" Play music use bundle file :{name}");
         var asker = LuaManager.ScriptPlace;
-        ResourcesLoader.GetObjectTypeAssetDynamic(ResourcesLoader.AssetType.MUSIC, name, values =>
+        _musicLoad.Start(ResourcesLoader.AssetType.MUSIC, name, values =>
         {
             if (this == null || _awaitedMask != mask)
                 return;
@@ -71,12 +74,25 @@ public sealed partial class MusicProxy
         $"Music load is null: the piece \"{name}\" is in neither the built-in Audio/Musics nor a bundle \"music/{name}\"" +
         (asker == "" ? "." : $", asked for at {asker}."));
 
-    /// <summary>Forgets every cached piece but the one that plays and the one that waits.</summary>
+    /// <summary>Forgets every cached piece but the one that plays and the one that waits, and releases their bundles.</summary>
     public void ClearCache()
     {
         foreach (var name in _cachedAudio.Keys.Where(name => name != Source.Clip?.Name && name != _next?.Clip.Name).ToList())
-            _cachedAudio.Remove(name);
+            Uncache(name);
         ZXDebug.Log("MusicProxy Clear Audio Cache Finish");
+    }
+
+    protected override void OnDestroy()
+    {
+        _musicLoad.End();
+        foreach (var name in _cachedAudio.Keys.ToList())
+            Uncache(name);
+    }
+
+    private void Uncache(string name)
+    {
+        if (_cachedAudio.Remove(name, out var cached))
+            cached.BundleOP.ImmDestroy();
     }
 
     private static SoundClip? FindLoaded(string name)
@@ -88,17 +104,29 @@ public sealed partial class MusicProxy
         return clip;
     }
 
-    /// <summary>Plays and caches a piece when its bundle arrives, unless another has been asked for since.</summary>
+    /// <summary>
+    /// Plays and caches a piece when its bundle arrives, unless another has been asked for since. The cache keeps the bundle's
+    /// handle, and releases the one that it replaces; a handle that is not kept is released at once.
+    /// </summary>
     /// <param name="mask">The proxy's <see cref="musicMask"/> at the time of the request.</param>
     public sealed class MusicBundlePlayer(MusicProxy proxy, string name, float volume, uint mask)
     {
         public void CBLoadPrefab(AssetBundleOP? bundle)
         {
             if (bundle?.Load<SoundClip>(name) is not { } clip || proxy == null || proxy.musicMask != mask)
+            {
+                bundle?.ImmDestroy();
                 return;
+            }
             proxy.Play(clip, volume, bundle);
             ZXDebug.Log($"MusicBundlePlayer:CBLoadPrefab Cache BundleOP : {name}");
-            main?._cachedAudio[name] = new(bundle, clip);
+            if (main is not { } cache)
+            {
+                bundle.ImmDestroy();
+                return;
+            }
+            cache.Uncache(name);
+            cache._cachedAudio[name] = new(bundle, clip);
         }
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class MusicProxy : Component
     public static void Save(float newVolume) => Volume.Save(newVolume);
 
     /// <summary>Has the clip follow the present piece. False without a clip.</summary>
-    /// <param name="bundleOp">Is held until the piece starts.</param>
+    /// <param name="bundleOp">The handle that keeps the clip's bundle loaded, which stays its owner's to release.</param>
     [Export]
     public bool Play(SoundClip? clip, float volume = 1, AssetBundleOP? bundleOp = null)
     {

@@ -8,7 +8,8 @@ namespace Qmr.Desktop;
 /// <summary>The machine's sound output, which draws the mix on a thread of its own. Without one the game runs silently.</summary>
 public sealed unsafe class SdlSoundDevice : ISoundDevice, IDisposable
 {
-    private const int BlockFrames = 512;
+    /// <summary>The frames mixed at a time: one mixing period.</summary>
+    public const int BlockFrames = 512;
 
     private readonly SteppedSoundDevice _silence = new();
     private readonly bool _isInitialised;

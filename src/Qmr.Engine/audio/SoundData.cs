@@ -1,6 +1,6 @@
 namespace Qmr.Engine;
 
-/// <summary>What a sound file holds: its samples, or for a long Ogg Vorbis piece the file itself, to be decoded while it plays.</summary>
+/// <summary>What a sound file holds: its samples, or for a long Ogg Vorbis piece the opened file, to be decoded while it plays.</summary>
 internal sealed class SoundData
 {
     public SoundData(int sampleRate, int channels, long frames)
@@ -21,5 +21,6 @@ internal sealed class SoundData
     /// <summary>The channels interleaved, from -1 to 1. Empty for a streamed piece.</summary>
     public float[] Samples { get; init; } = [];
 
-    public byte[]? StreamedFile { get; init; }
+    /// <summary>Each voice that plays it reads it with a decoder of its own.</summary>
+    public VorbisFile? Streamed { get; init; }
 }

@@ -43,20 +43,21 @@ public sealed class SoundMixer
             foreach (var voice in _voices)
             {
                 voice.Source?.Steer(voice);
-                if (voice.Fault is { } fault)
+                if (voice.TakeFault() is { } fault)
                     EngineLog.Error(fault);
-                voice.Fault = null;
             }
         }
     }
 
+    /// <summary>A streamed clip's stream is made and begun before the lock is taken, so that the mix never waits for it.</summary>
     internal void Start(SoundSource source, SoundClip clip, bool isOneShot, float volume)
     {
+        var stream = clip.Data.Streamed is { } file ? new VorbisStream(file) : null;
         lock (_lock)
         {
             if (VoiceFor(source) is not { } voice)
                 return;
-            voice.Start(source, clip, isOneShot, volume);
+            voice.Start(source, clip, stream, isOneShot, volume);
             source.Steer(voice);
         }
     }

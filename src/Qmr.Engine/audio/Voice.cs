@@ -6,12 +6,9 @@ internal sealed class Voice
     /// <summary>A change of loudness, a stop included, is spread over 5 ms: a sudden one would click.</summary>
     private const int RampFrames = SoundMixer.SampleRate / 200;
 
-    private const int StreamBlockSamples = 4096;
-
     private string _clipName = "";
     private SoundData? _data;
     private VorbisStream? _stream;
-    private float[]? _streamBlock;
     private float[] _samples = [];
     private int _sampleCount;
     private int _nextSample;
@@ -28,6 +25,9 @@ internal sealed class Voice
     private bool _loops;
     private bool _hasSounded;
 
+    /// <summary>Why decoding ended early, kept for the main thread to report.</summary>
+    private Exception? _damage;
+
     /// <summary>None once it was stopped or has ended.</summary>
     public SoundSource? Source { get; private set; }
 
@@ -35,16 +35,13 @@ internal sealed class Voice
     public float Volume { get; private set; }
     public bool IsFree => _data is null;
 
-    /// <summary>Why decoding ended early, kept for the main thread to report.</summary>
-    public string? Fault { get; set; }
-
-    public void Start(SoundSource source, SoundClip clip, bool isOneShot, float volume)
+    /// <summary>Called on the main thread, which makes whatever the voice will need.</summary>
+    /// <param name="stream">For a streamed clip, a stream of its own, its first block decoded.</param>
+    public void Start(SoundSource source, SoundClip clip, VorbisStream? stream, bool isOneShot, float volume)
     {
         (Source, _clipName, IsOneShot, Volume) = (source, clip.Name, isOneShot, volume);
-        _data = clip.Data;
-        _stream = _data.StreamedFile is { } file ? new VorbisStream(file) : null;
-        _samples = _stream is null ? _data.Samples : _streamBlock ??= new float[StreamBlockSamples];
-        _sampleCount = _stream is null ? _samples.Length : 0;
+        (_data, _stream, _damage) = (clip.Data, stream, null);
+        (_samples, _sampleCount) = stream is null ? (_data.Samples, _data.Samples.Length) : (stream.Block, stream.Count);
         _nextSample = 0;
         // Two steps before the first frame, so that mixing begins by fetching both of its neighbours.
         (_after, _fraction) = (Vector2.Zero, 2);
@@ -59,6 +56,14 @@ internal sealed class Voice
             _gain = _wantedGain = gain;
         else if (gain != _wantedGain)
             (_wantedGain, _rampLeft) = (gain, RampFrames);
+    }
+
+    /// <summary>Says once why the sound ended early, on the main thread.</summary>
+    public string? TakeFault()
+    {
+        var damage = _damage;
+        _damage = null;
+        return damage is null ? null : $"{_clipName}: the sound is damaged: {damage.Message}";
     }
 
     public void Stop()
@@ -110,22 +115,9 @@ internal sealed class Voice
         _nextSample = 0;
         if (_stream is null)
             return _loops;
-        try
-        {
-            _sampleCount = _stream.Read(_samples);
-            if (_sampleCount == 0 && _loops)
-            {
-                _stream.Rewind();
-                _sampleCount = _stream.Read(_samples);
-            }
-            return _sampleCount > 0;
-        }
-        catch (Exception error)
-        {
-            // This may be the device's thread, where an exception would end the program.
-            Fault = $"{_clipName}: the sound is damaged: {error.Message}";
-            return false;
-        }
+        _sampleCount = _stream.Fill(_loops);
+        _damage ??= _stream.Damage;
+        return _sampleCount > 0;
     }
 
     private void Free() => (Source, _data, _stream, _samples) = (null, null, null, []);

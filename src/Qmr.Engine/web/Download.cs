@@ -102,8 +102,8 @@ internal sealed class Download(string url, HttpClient client, TimeSpan stallLimi
     }
 
     /// <summary>
-    /// Redirects are followed here rather than by the connection, which would follow one from https to plain http on any host
-    /// and post the body again there.
+    /// Redirects are followed here rather than by the connection, so that each is judged before it is followed: an upload
+    /// follows none, a target must be https or plain http on loopback, and there are at most a few in a row.
     /// </summary>
     private async Task<HttpResponseMessage> SendFollowingAsync(Uri uri, CancellationToken stall)
     {

@@ -17,7 +17,10 @@ public record WindowlessOptions
     public Func<Machine, Machine> Equip { get; init; } = machine => machine;
 }
 
-/// <summary>Runs the engine without a window, a frame at a time. When it is disposed, every static is as it was at first.</summary>
+/// <summary>
+/// Runs the engine without a window, a frame at a time. When it is disposed, every static is as it was at first, and it fails
+/// if a handle that must be released was dropped (<see cref="ReleaseCheck"/>).
+/// </summary>
 public partial class WindowlessHost : IDisposable
 {
     public const double FrameSeconds = 1 / 60.0;
@@ -36,6 +39,7 @@ public partial class WindowlessHost : IDisposable
             RunStatics.Cover(assembly);
         }
         RunStatics.Restore();
+        ReleaseCheck.BeginRun();
 
         EngineLog.Written += Log.Add;
         Window = new(options.Width, options.Height);
@@ -64,8 +68,8 @@ public partial class WindowlessHost : IDisposable
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-6));
 
     /// <summary>
-    /// Steps until something holds that depends on other threads or on sockets. The clock runs no faster than ten times the
-    /// true one, so that the game's own time-outs leave those room.
+    /// Steps until something holds that depends on other threads or on sockets. The clock runs no faster than the true one,
+    /// so that each of the game's own time-outs leaves those as long as it would in the player.
     /// </summary>
     /// <exception cref="TimeoutException">It does not hold within a minute of true time.</exception>
     public void StepUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
@@ -76,8 +80,8 @@ public partial class WindowlessHost : IDisposable
             var passed = Stopwatch.GetElapsedTime(start);
             if (passed > Patience)
                 throw new TimeoutException($"Waited in vain for {what}. The log ends:\n{string.Join('\n', Log.TakeLast(10))}");
-            if (frames * FrameSeconds > passed.TotalSeconds * 10)
-                Thread.Sleep(2);
+            if (frames * FrameSeconds - passed.TotalSeconds is var ahead and > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(ahead));
             Step();
         }
     }
@@ -91,8 +95,18 @@ public partial class WindowlessHost : IDisposable
             return;
         _isDisposed = true;
         Quit();
-        RunStatics.Restore();
-        OnDisposed();
+        try
+        {
+            // While the statics still hold what they held, so that only what was dropped is collected.
+            ReleaseCheck.Verify();
+        }
+        finally
+        {
+            RunStatics.Restore();
+            OnDisposed();
+            // Held to the end of the run, as a player's program holds it till it exits.
+            ReleaseCheck.Forget();
+        }
     }
 
     protected virtual void OnDisposed() { }

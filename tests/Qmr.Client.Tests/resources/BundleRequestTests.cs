@@ -22,7 +22,7 @@ public sealed class BundleRequestTests : ServedBundles
 
         (string, bool) LoadFont()
         {
-            var request = Run.Fetch("FONT.pkb");
+            using var request = Run.Fetch("FONT.pkb");
             return (request.bundleOP!.Load<TextAsset>("name")!.Text, request.bIsLoadStreamingAsset);
         }
     }
@@ -34,7 +34,8 @@ public sealed class BundleRequestTests : ServedBundles
         Assert.Null(Manager.LoadAssetBundle("nothing.pkb"));
         Main.bLoadBundle = false;
         Assert.Null(Manager.LoadAssetBundle("font.pkb"));
-        Assert.NotNull(Manager.LoadAssetBundle("font.pkb", forceUseBundle: true));
+        using var forced = Manager.LoadAssetBundle("font.pkb", forceUseBundle: true);
+        Assert.NotNull(forced);
     }
 
     [Fact]
@@ -56,16 +57,17 @@ public sealed class BundleRequestTests : ServedBundles
         Assert.Null(second.bundleOP);
         Assert.Null(handles[0]!.Load("1203"));
         Assert.IsType<Texture>(handles[1]!.Load("1203"));
+        handles[1]!.ImmDestroy();
     }
 
     [Fact]
     public void A_handle_keeps_the_dependencies_loaded_and_then_one_bundle_expires_a_frame()
     {
         string[] bundles = ["fx.pkb", "uishared.pkb", "itemicon.pkb"];
-        var request = Run.Fetch("fx.pkb");
-        var handle = request.bundleOP!;
-        request.ImmDestroy();
+        AssetBundleOP? given = null;
+        Run.Fetch("fx.pkb", handle => given = handle).ImmDestroy();
         Run.Step(5);
+        var handle = given!;
         var spark = handle.Load<Template>("spark")!;
 
         handle.ImmDestroy();
@@ -76,20 +78,25 @@ public sealed class BundleRequestTests : ServedBundles
             Assert.Equal(left, bundles.Count(name => CountOf(name) is not null));
 
         Assert.False(spark.Create().Get<SpriteRenderer>()!.Sprite!.Texture.IsDestroyed);
-        Assert.NotNull(Run.Fetch("fx.pkb").bundleOP!.Load("spark"));
+        using var again = Run.Fetch("fx.pkb");
+        Assert.NotNull(again.bundleOP!.Load("spark"));
     }
 
     [Fact]
-    public void What_its_last_holder_drops_is_released_on_the_main_thread()
+    public void What_its_last_holder_drops_is_an_error_that_names_where_it_was_made_and_is_released_on_the_main_thread()
     {
         FetchAndDrop();
         Run.Step(2);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        var drops = ReleaseCheck.Collect();
 
         Run.Step();
 
         Assert.Null(CountOf("font.pkb"));
+        // The request, and the handle that its callback was given.
+        Assert.All(drops, drop => Assert.Contains("A handle on the bundle font.pkb", drop));
+        Assert.Contains(drops, drop => !drop.Contains("given to") && drop.Contains(nameof(FetchAndDrop)));
+        Assert.Contains(drops, drop => drop.Contains("given to") && drop.Contains(nameof(FetchAndDrop)));
+        Assert.Equal(drops.Order(), Run.Errors.Where(error => error.Contains("was dropped")).Order());
     }
 
     [Fact]
@@ -106,7 +113,8 @@ public sealed class BundleRequestTests : ServedBundles
 
         Run.StepUntil(() => eleventh.isDone);
         Assert.Equal(9, RequestFile.nRequestedFiles);
-        GC.KeepAlive(joined);
+        foreach (var request in joined.Append(eleventh))
+            request.ImmDestroy();
     }
 
     [Fact]
@@ -115,7 +123,8 @@ public sealed class BundleRequestTests : ServedBundles
         var called = false;
         Manager.LoadAssetBundle("itemicon.pkb", _ => called = true)!.ImmDestroy();
 
-        Assert.NotNull(Run.Fetch("itemicon.pkb").bundleOP!.Load("1203"));
+        using var request = Run.Fetch("itemicon.pkb");
+        Assert.NotNull(request.bundleOP!.Load("1203"));
         Assert.False(called);
     }
 
@@ -127,7 +136,7 @@ public sealed class BundleRequestTests : ServedBundles
         Game.Site.Spoil(dependencies[1], SiteFault.Stalled);
         var answers = new List<AssetBundleOP?>();
 
-        var request = Run.Fetch("fx.pkb", answers.Add);
+        using var request = Run.Fetch("fx.pkb", answers.Add);
 
         Assert.Equal("Load Bundle Fail Cus Dependency Has Error", request.error);
         Assert.Equal([null], answers);
@@ -138,7 +147,8 @@ public sealed class BundleRequestTests : ServedBundles
     public void A_dependency_that_the_manifest_lacks_fails_the_request()
     {
         AssetBundleManager.MainBundleManifest = new([Game.Manifest.Find("font.pkb")! with { Dependencies = ["gone.pkb"] }]);
-        Assert.Equal("Load Bundle Fail Cus Dependency Has Error", Run.Fetch("font.pkb").error);
+        using var request = Run.Fetch("font.pkb");
+        Assert.Equal("Load Bundle Fail Cus Dependency Has Error", request.error);
     }
 
     [Theory]
@@ -158,7 +168,8 @@ public sealed class BundleRequestTests : ServedBundles
         failed.ImmDestroy();
         Run.Step();
 
-        Assert.NotNull(Run.Fetch("itemicon.pkb").bundleOP);
+        using var again = Run.Fetch("itemicon.pkb");
+        Assert.NotNull(again.bundleOP);
     }
 
     [Theory]
@@ -175,7 +186,7 @@ public sealed class BundleRequestTests : ServedBundles
         if (siteLacksIt)
             Game.Site.Spoil("font.pkb", SiteFault.NotFound);
 
-        var request = Run.Fetch("font.pkb");
+        using var request = Run.Fetch("font.pkb");
 
         Assert.Equal(["font.pkb"], Game.Site.BundleRequests);
         Assert.Equal(siteLacksIt, request.error.Contains("font.pkb"));
@@ -185,7 +196,7 @@ public sealed class BundleRequestTests : ServedBundles
     [Fact]
     public void Reloading_the_manifest_ends_every_request_and_unloads_every_bundle()
     {
-        ResMgr.Instance.Hold("font", Run.Fetch("font.pkb").bundleOP);
+        Run.Fetch("font.pkb", handle => ResMgr.Instance.Hold("font", handle)).ImmDestroy();
         Manager._MaxDownLoadFiles = 1;
         Game.Site.Spoil("itemicon.pkb", SiteFault.Stalled);
         RequestFile[] requests = [Manager.LoadAssetBundle("itemicon.pkb")!, Manager.LoadAssetBundle("fx.pkb")!];
@@ -198,7 +209,10 @@ public sealed class BundleRequestTests : ServedBundles
         Assert.All(requests, request => Assert.NotEmpty(request.error));
         Assert.Null(ResMgr.Instance.FontBundleOP);
         Assert.Empty(AssetStore.All.OfType<Bundle>());
-        Assert.NotNull(Run.Fetch("fx.pkb").bundleOP!.Load("spark"));
+        foreach (var request in requests)
+            request.ImmDestroy();
+        using var again = Run.Fetch("fx.pkb");
+        Assert.NotNull(again.bundleOP!.Load("spark"));
     }
 
     [Theory]
@@ -219,11 +233,11 @@ public sealed class BundleRequestTests : ServedBundles
     [Fact]
     public void A_built_in_copy_whose_request_never_got_a_slot_is_not_left_open()
     {
-        Manager.LoadAssetBundle("font.pkb");
+        using var waiting = Manager.LoadAssetBundle("font.pkb");
 
         Manager.InitMainManifest();
         Run.StepUntil(() => Manager.IsReady);
-        Run.Fetch("font.pkb");
+        using var request = Run.Fetch("font.pkb");
 
         Assert.Single(AssetStore.All.OfType<Bundle>());
     }
@@ -234,7 +248,8 @@ public sealed class BundleRequestTests : ServedBundles
         File.Delete(Path.Combine(Game.Folders.Data, "BundleData/Android"));
         Restart();
 
-        Assert.NotNull(Run.Fetch("font.pkb").bundleOP);
+        using var request = Run.Fetch("font.pkb");
+        Assert.NotNull(request.bundleOP);
         Assert.Equal(["font.pkb"], Game.Site.BundleRequests);
     }
 

@@ -18,7 +18,7 @@ public sealed class TypedLoadTests : ServedBundles
     {
         var answers = new List<Asset?[]?>();
 
-        var load = GetObjectTypeAssetDynamic(kind, name, answers.Add)!;
+        using var load = GetObjectTypeAssetDynamic(kind, name, answers.Add)!;
         Run.StepUntil(() => load.isDone);
 
         Assert.Equal(loaded, Assert.Single(answers)?[0]?.GetType());
@@ -44,6 +44,8 @@ public sealed class TypedLoadTests : ServedBundles
         Run.StepUntil(() => loads.All(load => load.isDone));
         Assert.Equal(Enumerable.Range(1, ModelCount - 1), answered.Order());
         Assert.Equal(0, NewObjectAsyncOp.requestNumber);
+        foreach (var load in loads)
+            load.Dispose();
     }
 
     [Fact]

@@ -65,13 +65,24 @@ public sealed class PublishingTests
         }
 
         var reader = Task.Run(Read);
+
+        // Each pack begins once the reader has read the last one whole, so that it reads during every pack.
+        async Task ReadThrough(string version)
+        {
+            while (!versions.ContainsKey(version) && !reader.IsCompleted)
+                await Task.Delay(5);
+        }
+
+        var published = new List<string> { game.CdnVersion };
         foreach (var color in new[] { "green", "blue", "white" })
         {
+            await ReadThrough(published[^1]);
             game.WritePicture("UI/Ok", color);
             game.WriteAsset("UI/Forms/Note.txt", color);
             game.Pack();
+            published.Add(game.CdnVersion);
         }
-        await Task.Delay(200);
+        await ReadThrough(published[^1]);
         await stop.CancelAsync();
         await reader;
         // A client that read a manifest before the packs may ask for its bundles long after them.
@@ -79,8 +90,7 @@ public sealed class PublishingTests
             await Fetch(version, manifest);
 
         Assert.Empty(faults);
-        Assert.Contains(game.CdnVersion, versions.Keys);
-        Assert.True(versions.Count >= 2, $"The reader saw only {string.Join(", ", versions.Keys)}.");
+        Assert.Equal(published.Order(), versions.Keys.Order());
     }
 
     [SmallDiskTheory]

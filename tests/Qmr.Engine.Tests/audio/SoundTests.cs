@@ -94,6 +94,26 @@ public sealed class SoundTests : IDisposable
         Assert.InRange(heard.LargestStep(), 0, 0.06);
     }
 
+    [Fact]
+    public void Starting_music_leaves_the_mix_nothing_to_open_and_nothing_to_allocate()
+    {
+        _run.AddBuiltIn("tune.ogg", Fixture("tune"));
+        var clip = BuiltInResources.Load<SoundClip>("tune")!;
+        var playing = Source(clip, it => it.Loops = true);
+        var (mixer, block) = (SoundMixer.Current, new Vector2[512]);
+        mixer.Mix(block);
+
+        // A second playing of the same piece, with a place in it of its own; both loop on through their ends.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = Source(clip, it => it.Loops = true);
+        var starting = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (var i = 0; i < 23 * SoundMixer.SampleRate / block.Length; i++)
+            mixer.Mix(block);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before - starting);
+        Assert.True(playing.IsPlaying && second.IsPlaying);
+        Assert.InRange(block.Max(frame => frame.X), 0.1, 1);
+    }
+
     [Theory]
     [InlineData("wav", 3)]
     [InlineData("wav", 30)]
@@ -112,24 +132,28 @@ public sealed class SoundTests : IDisposable
     [InlineData("tune")]
     public void A_file_with_any_damage_is_refused_or_plays_to_an_end(string name)
     {
-        var random = new Random(1);
+        var (random, refused, played) = (new Random(1), 0, 0);
         for (var round = 0; round < 40; round++)
         {
             var file = Fixture(name);
             var place = random.Next(file.Length);
             file[place] ^= 0x55;
-            _run.AddBuiltIn("damaged.ogg", round % 2 == 0 ? file : file[..place]);
+            // Resealed, so that the damage gets past the pages' checksums to the decoder.
+            _run.AddBuiltIn("damaged.ogg", round % 2 == 0 ? VorbisDecoderTests.Resealed(file) : file[..place]);
             try
             {
                 var source = Source(BuiltInResources.Load<SoundClip>("damaged")!, it => it.Pitch = 100);
                 _run.StepSeconds(0.2);
                 Assert.False(source.IsPlaying);
+                played++;
             }
             catch (AssetException refusal)
             {
                 Assert.Contains("damaged.ogg", refusal.Message);
+                refused++;
             }
         }
+        Assert.True(refused > 0 && played > 0, $"{refused} damaged files were refused and {played} played.");
     }
 
     private static byte[] Fixture(string name) => File.ReadAllBytes(Repository.PathOf($"tests/Qmr.Engine.Tests/audio/{name}.ogg"));

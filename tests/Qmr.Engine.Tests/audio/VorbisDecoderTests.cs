@@ -35,6 +35,49 @@ public sealed class VorbisDecoderTests
         Assert.InRange(expected.Max(Math.Abs), 0.05, 1);
     }
 
+    /// <summary>
+    /// Files of a second encoder, and of the usual one at its lowest and highest quality, with a managed bitrate and at narrow
+    /// and wide sample rates, with their lengths and the loudness (root mean square) of each eighth of each channel as the
+    /// reference decoder gave them at 16 bits.
+    /// </summary>
+    public static TheoryData<string, int, int, long, double[]> OtherEncoders => new()
+    {
+        { "second-encoder", 44100, 2, 52928, [0.25858, 0.24443, 0.23726, 0.24386, 0.23731, 0.24240, 0.24367, 0.23734, 0.17575, 0.16824, 0.15891, 0.16765, 0.15919, 0.16649, 0.16790, 0.15898] },
+        { "second-encoder-22k", 22050, 2, 26496, [0.25982, 0.24285, 0.23780, 0.24225, 0.23769, 0.24347, 0.24420, 0.23472, 0.17295, 0.16404, 0.15816, 0.16526, 0.15844, 0.16443, 0.16809, 0.15816] },
+        { "low-quality", 44100, 2, 52920, [0.26123, 0.24545, 0.23901, 0.24435, 0.23692, 0.24609, 0.24168, 0.23567, 0.17560, 0.16873, 0.15820, 0.16701, 0.15800, 0.16884, 0.16557, 0.15703] },
+        { "high-quality", 48000, 1, 48000, [0.26969, 0.23706, 0.24823, 0.24042, 0.24948, 0.23987, 0.24859, 0.24017] },
+        { "managed-bitrate", 22050, 2, 26460, [0.25927, 0.24473, 0.23714, 0.24558, 0.23735, 0.24483, 0.24614, 0.23693, 0.17647, 0.17003, 0.15865, 0.16950, 0.15910, 0.17023, 0.17217, 0.15860] },
+        { "narrow-band", 8000, 1, 12000, [0.25719, 0.24476, 0.24345, 0.23940, 0.24112, 0.24179, 0.24294, 0.23721] },
+        { "wide-band", 96000, 2, 57600, [0.24616, 0.26574, 0.24069, 0.24021, 0.23790, 0.23910, 0.24308, 0.23700, 0.16824, 0.17464, 0.16045, 0.16444, 0.15875, 0.15970, 0.16420, 0.15923] },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherEncoders))]
+    public void Files_of_other_encoders_and_settings_decode_as_the_reference_decoder_measured(
+        string name, int rate, int channels, long frames, double[] levels)
+    {
+        var decoder = new VorbisDecoder(File.ReadAllBytes(Repository.PathOf($"tests/Qmr.Engine.Tests/audio/encoders/{name}.ogg")));
+        Assert.Equal((rate, channels, frames), (decoder.SampleRate, decoder.Channels, decoder.Frames));
+        var samples = new float[frames * channels + 1000];
+        Assert.Equal(frames * channels, ReadAll(decoder, samples));
+
+        const int Parts = 8;
+        var measured = new double[channels * Parts];
+        for (var channel = 0; channel < channels; channel++)
+        {
+            for (var part = 0; part < Parts; part++)
+            {
+                var (from, to) = (frames * part / Parts, frames * (part + 1) / Parts);
+                var sum = 0.0;
+                for (var frame = from; frame < to; frame++)
+                    sum += Math.Pow(samples[frame * channels + channel], 2);
+                measured[channel * Parts + part] = Math.Sqrt(sum / (to - from));
+            }
+        }
+        // Rounding and 16-bit samples move the figures by less than this; a wrongly decoded block moves one by far more.
+        Assert.All(levels.Zip(measured), pair => Assert.Equal(pair.First, pair.Second, 5e-5));
+    }
+
     [Fact]
     public void It_reads_and_rewinds_exactly_without_allocating()
     {
@@ -138,7 +181,7 @@ public sealed class VorbisDecoderTests
     }
 
     /// <summary>Gives each page the checksum of its bytes, so that damage gets past the page reader.</summary>
-    private static byte[] Resealed(byte[] file)
+    internal static byte[] Resealed(byte[] file)
     {
         for (var page = 0; page + 27 <= file.Length && file.AsSpan(page, 4).SequenceEqual("OggS"u8);)
         {

@@ -98,21 +98,23 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public async Task A_save_waits_for_another_clients_save_to_end()
+    public void A_save_waits_for_another_clients_save_to_end()
     {
         using var run = Start();
         var table = new SavedTable("preferences.json");
         table["count"] = 1;
 
-        Task saving;
+        var saving = new Thread(() => table.Save());
         using (FileLock.Take($"{PreferencesPath}.lock"))
         {
-            saving = Task.Run(() => table.Save());
-            Assert.NotSame(saving, await Task.WhenAny(saving, Task.Delay(200)));
+            saving.Start();
+            // Until it waits for the lock, or has saved without it.
+            SpinWait.SpinUntil(() => (saving.ThreadState & (ThreadState.WaitSleepJoin | ThreadState.Stopped)) != 0);
+            Assert.True(saving.IsAlive);
             Assert.False(File.Exists(PreferencesPath));
         }
 
-        await saving;
+        saving.Join();
         Assert.Contains("count", File.ReadAllText(PreferencesPath));
     }
 

@@ -4,8 +4,9 @@ namespace Qmr.Client;
 public delegate void CBAssetBundle(AssetBundleOP? bundleOP);
 
 /// <summary>
-/// A counted handle, which keeps a bundle loaded. Release it when done; one that is just dropped is released some time after
-/// the next garbage collection. A released handle loads nothing. A malformed asset throws <see cref="AssetException"/>.
+/// A counted handle, which keeps a bundle loaded. Its owner releases it when done: one that is dropped is released only at a
+/// collection, which may not come while the game runs, and in a development build or a windowless run it is an error that names
+/// where the handle was made. A released handle loads nothing. A malformed asset throws <see cref="AssetException"/>.
 /// </summary>
 public sealed class AssetBundleOP : IDisposable
 {

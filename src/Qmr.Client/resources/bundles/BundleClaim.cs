@@ -8,23 +8,37 @@ internal sealed class BundleClaim
 {
     private readonly WWWBundleRef[] _dependencies;
     private readonly MainThread _mainThread = MainThread.Current;
+    private readonly ReleaseCheck.Origin? _made = ReleaseCheck.Here();
+    private readonly string _receiver = "";
 
-    public BundleClaim(WWWBundleRef entry, WWWBundleRef[] dependencies)
+    /// <param name="receiver">Who is given the claim, to name if it drops it.</param>
+    public BundleClaim(WWWBundleRef entry, WWWBundleRef[] dependencies, Delegate? receiver = null)
     {
         (Entry, _dependencies) = (entry, dependencies);
+        if (_made is not null && receiver is not null)
+            _receiver = $", given to {receiver.Method.DeclaringType?.FullName}.{receiver.Method.Name},";
         entry.IncRef();
         foreach (var dependency in dependencies)
             dependency.IncRef();
     }
 
     // The counts belong to the main thread, so a claim that was dropped only asks for its release.
-    ~BundleClaim() => _mainThread.Post(Release);
+    ~BundleClaim()
+    {
+        var error = ReleaseCheck.Dropped($"A handle on the bundle {Entry.File}{_receiver}", _made);
+        _mainThread.Post(() =>
+        {
+            if (error is not null)
+                EngineLog.Error(error);
+            Release();
+        });
+    }
 
     public WWWBundleRef Entry { get; }
 
     public bool IsReleased { get; private set; }
 
-    public BundleClaim Copy() => new(Entry, _dependencies);
+    public BundleClaim Copy(Delegate? receiver = null) => new(Entry, _dependencies, receiver);
 
     /// <summary>The first failed dependency ends the wait, whatever comes after it.</summary>
     public bool isAllDependenciesDone(out bool hasError)

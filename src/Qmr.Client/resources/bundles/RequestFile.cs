@@ -2,7 +2,7 @@ namespace Qmr.Client;
 
 /// <summary>
 /// One request for a bundle: a fetch, which requests for the same bundle share, a wait for its dependencies, and a callback.
-/// Like a handle, it keeps the bundle loaded until it is released or collected.
+/// Like a handle, it keeps the bundle loaded until its owner releases it.
 /// </summary>
 public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
 {
@@ -19,6 +19,7 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
     /// <summary>Where the site has the bundle, for a request that fetches; a carried copy that fails its check is fetched from there.</summary>
     private readonly string? _siteUrl;
     private CBAssetBundle? _cbFunc;
+    private AssetBundleOP? _handle;
 
     /// <param name="dependencies">The entries of the bundle's dependencies, or none when the manifest lacks one of them.</param>
     internal RequestFile(AssetBundleManager manager, BundleInfo info, WWWBundleRef[]? dependencies, CBAssetBundle? callback)
@@ -51,15 +52,22 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
     /// <summary>What made the fetch fail, when it has and is known.</summary>
     public Exception? cause => _claim.IsReleased ? null : Entry.cause;
 
-    /// <summary>Each read makes a new handle, which the reader releases. None unless the request has succeeded and is still held.</summary>
-    public AssetBundleOP? bundleOP => isDone ? NewHandle() : null;
+    /// <summary>
+    /// The request's own handle, the same at every read, which it releases with itself: a reader that keeps the bundle for
+    /// longer keeps the request. None unless the request has succeeded and is still held.
+    /// </summary>
+    public AssetBundleOP? bundleOP => isDone && !_claim.IsReleased && Entry.error == "" ? _handle ??= NewHandle() : null;
 
     bool IPending.IsDone => isDone;
 
     private WWWBundleRef Entry => _claim.Entry;
 
     /// <summary>Releases the request, which then never calls back. A fetch that it began still ends, for those who share it.</summary>
-    public void ImmDestroy() => _claim.Release();
+    public void ImmDestroy()
+    {
+        _handle?.ImmDestroy();
+        _claim.Release();
+    }
 
     void IDisposable.Dispose() => ImmDestroy();
 
@@ -116,14 +124,14 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
         return new(info, path, _siteUrl);
     }
 
-    private AssetBundleOP? NewHandle() => _claim.IsReleased || Entry.error != "" ? null : new(_claim.Copy());
+    private AssetBundleOP? NewHandle(Delegate? receiver = null) => _claim.IsReleased || Entry.error != "" ? null : new(_claim.Copy(receiver));
 
     private void End()
     {
         try
         {
             if (!_claim.IsReleased)
-                _cbFunc?.Invoke(NewHandle());
+                _cbFunc?.Invoke(NewHandle(_cbFunc));
         }
         catch (Exception exception)
         {

@@ -25,10 +25,12 @@ internal sealed class WWWBundleRef
 
     private WWWBundleRef(BundleInfo info)
     {
-        _info = info;
+        (_info, File) = (info, info.File);
         info.Entry = this;
         Live.Enqueue(this);
     }
+
+    public string File { get; }
 
     public int refCount { get; private set; }
 

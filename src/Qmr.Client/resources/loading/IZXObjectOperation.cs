@@ -4,7 +4,7 @@ namespace Qmr.Client;
 public delegate void CBNewObjectLoader(Asset?[]? values);
 
 /// <summary>
-/// A typed load. It keeps its bundle loaded until it is disposed, or else until it is collected. Disposing cancels a pending
+/// A typed load. It keeps its bundle loaded until its owner disposes it, like a bundle handle. Disposing cancels a pending
 /// load, and leaves the objects of a finished one usable.
 /// </summary>
 public interface IZXObjectOperation : IZXAsyncOperation, IDisposable

@@ -3,7 +3,7 @@ namespace Qmr.Client;
 /// <summary>A resource handle that loads its asset once through the typed loader, and keeps the asset but not its bundle.</summary>
 public abstract class LoadedResource : ResourceBase
 {
-    private IZXObjectOperation? _pending;
+    private readonly PendingLoad _pending = new();
 
     protected abstract ResourcesLoader.AssetType Kind { get; }
 
@@ -27,19 +27,14 @@ public abstract class LoadedResource : ResourceBase
             return HasData;
         }
 
-        var load = ResourcesLoader.GetObjectTypeAssetDynamic(Kind, name, Arrive);
-        if (load is { isDone: false })
-            _pending = load;
-        else
-            load?.Dispose();
-        return load is not null;
+        return _pending.Start(Kind, name, OnLoaded) is not null;
     }
 
     /// <summary>Forgets the callback and cancels a load under way. What was loaded stays.</summary>
     public override void Unload()
     {
         if (!IsShared)
-            EndLoad();
+            _pending.End();
         base.Unload();
     }
 
@@ -53,17 +48,4 @@ public abstract class LoadedResource : ResourceBase
     }
 
     protected abstract void Keep(Asset asset);
-
-    private void Arrive(Asset?[]? values)
-    {
-        EndLoad();
-        OnLoaded(values);
-    }
-
-    private void EndLoad()
-    {
-        var load = _pending;
-        _pending = null;
-        load?.Dispose();
-    }
 }

@@ -10,9 +10,11 @@ public sealed class SharedAtlasLoadHandler(Image? image, SharedAtlasLoadHandler.
     {
     }
 
+    private readonly PendingLoad _load = new();
+
     public void LoadSprite(string spriteName)
     {
-        var load = ResourcesLoader.GetObjectTypeAssetDynamic(ResourcesLoader.AssetType.UIATLASES_SHARED, spriteName, OnSharedAtlasLoaded);
+        var load = _load.Start(ResourcesLoader.AssetType.UIATLASES_SHARED, spriteName, OnSharedAtlasLoaded);
         if (!string.IsNullOrEmpty(load?.error))
             ZXDebug.LogWarning($"operation.error : {load.error}. spriteName : {spriteName}");
     }

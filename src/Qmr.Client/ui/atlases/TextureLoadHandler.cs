@@ -7,6 +7,7 @@ public sealed class TextureLoadHandler
 
     private readonly RawImage _img;
     private readonly OnFinished? _onFinished;
+    private readonly PendingLoad _load = new();
     private bool _cancel;
 
     public TextureLoadHandler(RawImage image, OnFinished? onFinished = null)
@@ -16,11 +17,14 @@ public sealed class TextureLoadHandler
             image.Enabled = false;
     }
 
-    public void Load(ResourcesLoader.AssetType type, string texName) =>
-        ResourcesLoader.GetObjectTypeAssetDynamic(type, texName, OnTextureLoaded);
+    public void Load(ResourcesLoader.AssetType type, string texName) => _load.Start(type, texName, OnTextureLoaded);
 
-    /// <summary>The load goes on, and its result is ignored.</summary>
-    public void CancelRequest() => _cancel = true;
+    /// <summary>The result is ignored. A fetch of the bundle goes on for others who wait for it.</summary>
+    public void CancelRequest()
+    {
+        _cancel = true;
+        _load.End();
+    }
 
     public void OnTextureLoaded(Asset?[]? values)
     {

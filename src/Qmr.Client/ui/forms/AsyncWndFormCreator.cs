@@ -35,12 +35,9 @@ public sealed class AsyncWndFormCreator(string resName, IWndForm parent, WndForm
 
     public IEnumerator<Wait> CBLoadPrefabSimulator(Operation<Asset?> load) => BuildAfter(load, () => load, () => "", reportsMissing: true);
 
-    public IEnumerator<Wait> CBLoadPrefab(RequestFile request) => BuildAfter(request, () =>
-    {
-        // The request keeps the bundle loaded until the task has ended.
-        using var handle = request.bundleOP;
-        return handle?.LoadAsync<Template>(name);
-    }, () => request.error, reportsMissing: false);
+    // The request keeps the bundle loaded until the task has ended.
+    public IEnumerator<Wait> CBLoadPrefab(RequestFile request) =>
+        BuildAfter(request, () => request.bundleOP?.LoadAsync<Template>(name), () => request.error, reportsMissing: false);
 
     private IEnumerator<Wait>? LoadFromSource(string bundleName)
     {

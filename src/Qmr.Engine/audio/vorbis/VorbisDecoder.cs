@@ -1,15 +1,17 @@
 namespace Qmr.Engine;
 
-/// <summary>Decodes an Ogg Vorbis file into the caller's buffer; every table and buffer is made when it is opened, so reading allocates nothing.</summary>
+/// <summary>
+/// Reads an opened Ogg Vorbis file from front to back into the caller's buffer. It makes its buffers when it is made, so
+/// reading allocates nothing, and it has its own place in the file, so many can read one file at once.
+/// </summary>
 internal sealed class VorbisDecoder
 {
+    private readonly VorbisFile _file;
+    private readonly VorbisSetup _setup;
     private readonly OggPackets _packets;
     private readonly VorbisBits _bits = new();
-    private readonly VorbisSetup _setup;
-    private readonly OggPackets.Position _firstAudio;
+    private readonly VorbisWorkspace _space;
     private readonly int _modeBits;
-    private readonly VorbisTransform _shortTransform, _longTransform;
-    private readonly float[] _shortSlope, _longSlope;
     // Each channel's floor and spectrum, its block of samples, the half of the last block still to be overlapped, and the samples ready.
     private readonly float[][] _floor, _spectrum, _block, _tail, _ready;
     // Which channels have a floor in this packet, and which carry residue, as a coupled partner may make them.
@@ -18,16 +20,20 @@ internal sealed class VorbisDecoder
     private int _lastSize, _readyCount, _readyAt;
     private long _framesLeft;
 
+    /// <summary>Opens the file and reads it from its start.</summary>
     public VorbisDecoder(byte[] file)
+        : this(new VorbisFile(file))
     {
-        _packets = new OggPackets(file);
-        _setup = new VorbisSetup(_packets, _bits);
-        _firstAudio = _packets.Mark;
-        (Channels, SampleRate, Frames) = (_setup.Channels, _setup.SampleRate, _packets.LastGranule);
+    }
+
+    public VorbisDecoder(VorbisFile file)
+    {
+        (_file, _setup) = (file, file.Setup);
+        (Channels, SampleRate, Frames) = (file.Channels, file.SampleRate, file.Frames);
+        _packets = new OggPackets(file.Ogg);
+        _space = new VorbisWorkspace(_setup);
         _modeBits = VorbisBits.BitsFor(_setup.LongModes.Length - 1);
-        var (shortSize, longSize) = (_setup.ShortSize, _setup.LongSize);
-        (_shortTransform, _longTransform) = (new VorbisTransform(shortSize), new VorbisTransform(longSize));
-        (_shortSlope, _longSlope) = (Slope(shortSize / 2), Slope(longSize / 2));
+        var longSize = _setup.LongSize;
         _floor = Buffers(longSize / 2);
         _spectrum = Buffers(longSize / 2);
         _block = Buffers(longSize);
@@ -71,7 +77,7 @@ internal sealed class VorbisDecoder
     /// <summary>Goes back to the first sample exactly, as if the file were opened anew.</summary>
     public void Rewind()
     {
-        _packets.Return(_firstAudio);
+        _packets.Return(_file.FirstAudio);
         (_lastSize, _readyCount, _readyAt, _framesLeft) = (0, 0, 0, Frames);
     }
 
@@ -95,7 +101,7 @@ internal sealed class VorbisDecoder
             DecodeSpectra(_setup.ModeMappings[mode], size / 2);
             for (var channel = 0; channel < Channels; channel++)
             {
-                (isLong ? _longTransform : _shortTransform).Inverse(_spectrum[channel], _block[channel]);
+                (isLong ? _file.LongTransform : _file.ShortTransform).Inverse(_spectrum[channel], _block[channel], _space);
                 Window(_block[channel], size, shortBefore, shortAfter);
             }
             Overlap(size);
@@ -107,7 +113,7 @@ internal sealed class VorbisDecoder
     private void DecodeSpectra(VorbisMapping mapping, int half)
     {
         for (var channel = 0; channel < Channels; channel++)
-            _sounding[channel] = _hasFloor[channel] = mapping.Floors[mapping.Submap[channel]].Decode(_bits, _floor[channel], half);
+            _sounding[channel] = _hasFloor[channel] = mapping.Floors[mapping.Submap[channel]].Decode(_bits, _space, _floor[channel], half);
         // A coupled pair carries residue for both channels when either is sounding.
         for (var i = 0; i < mapping.Magnitude.Length; i++)
         {
@@ -122,7 +128,7 @@ internal sealed class VorbisDecoder
                 if (mapping.Submap[channel] == submap)
                     (_submapChannels[count], _skip[count++]) = (channel, !_sounding[channel]);
             }
-            mapping.Residues[submap].Decode(_bits, _spectrum, _submapChannels, _skip, count, half);
+            mapping.Residues[submap].Decode(_bits, _space, _spectrum, _submapChannels, _skip, count, half);
         }
         for (var i = mapping.Magnitude.Length - 1; i >= 0; i--)
             Uncouple(_spectrum[mapping.Magnitude[i]], _spectrum[mapping.Angle[i]], half);
@@ -154,7 +160,7 @@ internal sealed class VorbisDecoder
     /// <summary>Shapes the block by its window, whose sides are short where it meets a short block.</summary>
     private void Window(float[] block, int size, bool shortBefore, bool shortAfter)
     {
-        var (leftSlope, rightSlope) = (shortBefore ? _shortSlope : FullSide(size), shortAfter ? _shortSlope : FullSide(size));
+        var (leftSlope, rightSlope) = (shortBefore ? _file.ShortSlope : FullSide(size), shortAfter ? _file.ShortSlope : FullSide(size));
         var (left, right) = (size / 4 - leftSlope.Length / 2, size * 3 / 4 - rightSlope.Length / 2);
         Array.Clear(block, 0, left);
         for (var i = 0; i < leftSlope.Length; i++)
@@ -164,7 +170,7 @@ internal sealed class VorbisDecoder
         Array.Clear(block, right + rightSlope.Length, size - right - rightSlope.Length);
     }
 
-    private float[] FullSide(int size) => size == _setup.LongSize ? _longSlope : _shortSlope;
+    private float[] FullSide(int size) => size == _setup.LongSize ? _file.LongSlope : _file.ShortSlope;
 
     /// <summary>Adds the first half of the block to the last one's second half: the samples from the last block's middle to this one's.</summary>
     private void Overlap(int size)
@@ -190,16 +196,5 @@ internal sealed class VorbisDecoder
         for (var i = 0; i < Channels; i++)
             buffers[i] = new float[length];
         return buffers;
-    }
-
-    private static float[] Slope(int length)
-    {
-        var slope = new float[length];
-        for (var i = 0; i < length; i++)
-        {
-            var sine = Math.Sin((i + 0.5) / length * Math.PI / 2);
-            slope[i] = (float)Math.Sin(Math.PI / 2 * sine * sine);
-        }
-        return slope;
     }
 }

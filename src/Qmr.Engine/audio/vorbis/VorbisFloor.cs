@@ -3,7 +3,7 @@ namespace Qmr.Engine;
 /// <summary>A floor of the line kind: the spectrum's rough shape as a few points joined by straight lines on a decibel scale.</summary>
 internal sealed class VorbisFloor
 {
-    private const int MostPoints = 65;
+    public const int MostPoints = 65;
     private static readonly int[] Ranges = [256, 128, 86, 64];
     private static readonly float[] Decibels = MakeDecibels();
 
@@ -13,9 +13,6 @@ internal sealed class VorbisFloor
     private readonly int _multiplier;
     private readonly int[] _x, _low, _high, _sorted;
     private readonly VorbisCodebook[] _books;
-    // Made once and used for each packet.
-    private readonly int[] _y, _finalY;
-    private readonly bool[] _used;
 
     public VorbisFloor(VorbisBits bits, VorbisCodebook[] books)
     {
@@ -53,7 +50,7 @@ internal sealed class VorbisFloor
         if (bits.Ended)
             throw new InvalidDataException("its setup is cut short");
 
-        (_low, _high, _y, _finalY, _used) = (new int[points], new int[points], new int[points], new int[points], new bool[points]);
+        (_low, _high) = (new int[points], new int[points]);
         _sorted = new int[points];
         for (var i = 0; i < points; i++)
             _sorted[i] = i;
@@ -77,14 +74,14 @@ internal sealed class VorbisFloor
     }
 
     /// <summary>Reads the floor of one channel into <paramref name="curve"/>; false when the channel is silent in this packet.</summary>
-    public bool Decode(VorbisBits bits, float[] curve, int half)
+    public bool Decode(VorbisBits bits, VorbisWorkspace space, float[] curve, int half)
     {
         if (!bits.ReadFlag())
             return false;
-        var range = Ranges[_multiplier - 1];
+        var (y, range) = (space.FloorY, Ranges[_multiplier - 1]);
         var yBits = VorbisBits.BitsFor(range - 1);
-        _y[0] = bits.ReadInt(yBits);
-        _y[1] = bits.ReadInt(yBits);
+        y[0] = bits.ReadInt(yBits);
+        y[1] = bits.ReadInt(yBits);
         var offset = 2;
         foreach (var partitionClass in _partitionClass)
         {
@@ -96,51 +93,51 @@ internal sealed class VorbisFloor
             {
                 var book = _subclassBooks[partitionClass][value & ((1 << subclassBits) - 1)];
                 value >>= subclassBits;
-                _y[offset + j] = book < 0 ? 0 : _books[book].Decode(bits);
-                if (_y[offset + j] < 0)
+                y[offset + j] = book < 0 ? 0 : _books[book].Decode(bits);
+                if (y[offset + j] < 0)
                     return false;
             }
             offset += dimensions;
         }
         if (bits.Ended)
             return false;
-        Predict(range);
-        Draw(curve, half);
+        Predict(range, y, space.FloorFinalY, space.FloorUsed);
+        Draw(curve, half, space.FloorFinalY, space.FloorUsed);
         return true;
     }
 
     /// <summary>Each point is stored as its distance from the line between its neighbours.</summary>
-    private void Predict(int range)
+    private void Predict(int range, int[] y, int[] finalY, bool[] used)
     {
-        (_finalY[0], _finalY[1], _used[0], _used[1]) = (_y[0], _y[1], true, true);
+        (finalY[0], finalY[1], used[0], used[1]) = (y[0], y[1], true, true);
         for (var i = 2; i < _x.Length; i++)
         {
             var (low, high) = (_low[i], _high[i]);
-            var predicted = PointOnLine(_x[low], _finalY[low], _x[high], _finalY[high], _x[i]);
-            var (value, highRoom, lowRoom) = (_y[i], range - predicted, predicted);
+            var predicted = PointOnLine(_x[low], finalY[low], _x[high], finalY[high], _x[i]);
+            var (value, highRoom, lowRoom) = (y[i], range - predicted, predicted);
             var room = (highRoom < lowRoom ? highRoom : lowRoom) * 2;
             if (value == 0)
             {
-                (_used[i], _finalY[i]) = (false, predicted);
+                (used[i], finalY[i]) = (false, predicted);
                 continue;
             }
-            (_used[low], _used[high], _used[i]) = (true, true, true);
+            (used[low], used[high], used[i]) = (true, true, true);
             if (value >= room)
-                _finalY[i] = highRoom > lowRoom ? value - lowRoom + predicted : predicted - value + highRoom - 1;
+                finalY[i] = highRoom > lowRoom ? value - lowRoom + predicted : predicted - value + highRoom - 1;
             else
-                _finalY[i] = (value & 1) != 0 ? predicted - (value + 1) / 2 : predicted + value / 2;
+                finalY[i] = (value & 1) != 0 ? predicted - (value + 1) / 2 : predicted + value / 2;
         }
     }
 
-    private void Draw(float[] curve, int half)
+    private void Draw(float[] curve, int half, int[] finalY, bool[] used)
     {
-        var (lastX, lastY) = (0, _finalY[_sorted[0]] * _multiplier);
+        var (lastX, lastY) = (0, finalY[_sorted[0]] * _multiplier);
         for (var i = 1; i < _sorted.Length; i++)
         {
             var point = _sorted[i];
-            if (!_used[point])
+            if (!used[point])
                 continue;
-            var (x, y) = (_x[point], _finalY[point] * _multiplier);
+            var (x, y) = (_x[point], finalY[point] * _multiplier);
             DrawLine(lastX, lastY, x, y, curve, half);
             (lastX, lastY) = (x, y);
         }

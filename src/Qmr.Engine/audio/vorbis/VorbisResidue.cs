@@ -7,7 +7,6 @@ internal sealed class VorbisResidue
     private readonly VorbisCodebook _classbook;
     // Eight passes for each class, -1 where a pass leaves the class alone.
     private readonly VorbisCodebook?[] _books;
-    private VorbisResidueSpace _space = new(0, 0, 0);
 
     public VorbisResidue(VorbisBits bits, VorbisCodebook[] books, int channels, int longHalf)
     {
@@ -48,15 +47,12 @@ internal sealed class VorbisResidue
     /// <summary>Whether it weaves the channels into one vector.</summary>
     public bool Weaves { get; }
 
-    /// <summary>Gives it the working space that all the stream's residues share, one decoding at a time.</summary>
-    public void Use(VorbisResidueSpace space) => _space = space;
-
     /// <summary>Decodes the vectors of the named channels, which it clears first; a channel marked to skip stays silent.</summary>
-    public void Decode(VorbisBits bits, float[][] vectors, int[] channels, bool[] skip, int count, int half)
+    public void Decode(VorbisBits bits, VorbisWorkspace space, float[][] vectors, int[] channels, bool[] skip, int count, int half)
     {
         for (var i = 0; i < count; i++)
             Array.Clear(vectors[channels[i]], 0, half);
-        var (targets, woven) = (_space.Targets, _space.Woven);
+        var (targets, woven) = (space.Targets, space.Woven);
         if (_type != 2)
         {
             var decoded = 0;
@@ -65,7 +61,7 @@ internal sealed class VorbisResidue
                 if (!skip[i])
                     targets[decoded++] = vectors[channels[i]];
             }
-            DecodeTargets(bits, decoded, half);
+            DecodeTargets(bits, space, decoded, half);
             return;
         }
         var any = false;
@@ -76,7 +72,7 @@ internal sealed class VorbisResidue
         var size = half * count;
         Array.Clear(woven, 0, size);
         targets[0] = woven;
-        DecodeTargets(bits, 1, size);
+        DecodeTargets(bits, space, 1, size);
         for (var i = 0; i < count; i++)
         {
             var vector = vectors[channels[i]];
@@ -85,9 +81,9 @@ internal sealed class VorbisResidue
         }
     }
 
-    private void DecodeTargets(VorbisBits bits, int targets, int size)
+    private void DecodeTargets(VorbisBits bits, VorbisWorkspace space, int targets, int size)
     {
-        var classes = _space.Classes;
+        var classes = space.Classes;
         var (begin, end) = (Math.Min(_begin, size), Math.Min(_end, size));
         var partitions = Math.Max(0, end - begin) / _partitionSize;
         var perWord = _classbook.Dimensions;
@@ -116,7 +112,7 @@ internal sealed class VorbisResidue
                     for (var t = 0; t < targets; t++)
                     {
                         var book = _books[classes[t][partition] * 8 + pass];
-                        if (book is not null && !DecodePartition(bits, book, _space.Targets[t], begin + partition * _partitionSize))
+                        if (book is not null && !DecodePartition(bits, book, space.Targets[t], begin + partition * _partitionSize))
                             return;
                     }
                 }

@@ -39,9 +39,7 @@ internal sealed class VorbisSetup
             residues[i] = new VorbisResidue(bits, Codebooks, Channels, LongSize / 2);
             (partitions, weaves) = (Math.Max(partitions, residues[i].Partitions), weaves || residues[i].Weaves);
         }
-        var space = new VorbisResidueSpace(Channels, partitions, weaves ? Channels * LongSize / 2 : 0);
-        foreach (var residue in residues)
-            residue.Use(space);
+        (ResiduePartitions, ResiduesWeave) = (partitions, weaves);
         var mappings = new VorbisMapping[bits.ReadInt(6) + 1];
         for (var i = 0; i < mappings.Length; i++)
             mappings[i] = new VorbisMapping(bits, Channels, floors, residues);
@@ -64,6 +62,10 @@ internal sealed class VorbisSetup
     public int ShortSize { get; }
     public int LongSize { get; }
     public VorbisCodebook[] Codebooks { get; }
+
+    /// <summary>The most partitions that a residue's vector has, and whether a residue weaves the channels into one.</summary>
+    public int ResiduePartitions { get; }
+    public bool ResiduesWeave { get; }
 
     /// <summary>For each mode, whether it takes long blocks, and its mapping.</summary>
     public bool[] LongModes { get; }

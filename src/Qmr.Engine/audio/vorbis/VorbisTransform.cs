@@ -6,8 +6,6 @@ internal sealed class VorbisTransform
     private readonly int _size, _half, _quarter;
     private readonly float[] _preCos, _preSin, _postCos, _postSin, _rootCos, _rootSin;
     private readonly int[] _reversed;
-    // Made once and used for each block.
-    private readonly float[] _real, _imaginary, _turned;
 
     public VorbisTransform(int size)
     {
@@ -28,42 +26,42 @@ internal sealed class VorbisTransform
             for (var bit = 0; bit < bits; bit++)
                 _reversed[i] |= (i >> bit & 1) << (bits - 1 - bit);
         }
-        (_real, _imaginary, _turned) = (new float[_quarter], new float[_quarter], new float[_half]);
     }
 
     /// <summary>Turns the first half-size spectral values of <paramref name="spectrum"/> into <paramref name="output"/>'s size samples.</summary>
-    public void Inverse(float[] spectrum, float[] output)
+    public void Inverse(float[] spectrum, float[] output, VorbisWorkspace space)
     {
         var (half, quarter) = (_half, _quarter);
+        var (real, imaginary, turned) = (space.Real, space.Imaginary, space.Turned);
         // The cosine transform of the fourth kind, with even and odd values paired into complex ones.
         for (var p = 0; p < quarter; p++)
         {
             var (a, b) = (spectrum[2 * p], spectrum[half - 1 - 2 * p]);
             var (c, s) = (_preCos[p], _preSin[p]);
             var at = _reversed[p];
-            (_real[at], _imaginary[at]) = (a * c + b * s, b * c - a * s);
+            (real[at], imaginary[at]) = (a * c + b * s, b * c - a * s);
         }
-        Transform();
+        Transform(real, imaginary);
         for (var q = 0; q < quarter; q++)
         {
-            var (r, i) = (_real[q], _imaginary[q]);
+            var (r, i) = (real[q], imaginary[q]);
             var (c, s) = (_postCos[q], _postSin[q]);
-            _turned[2 * q] = r * c + i * s;
-            _turned[half - 1 - 2 * q] = -(i * c - r * s);
+            turned[2 * q] = r * c + i * s;
+            turned[half - 1 - 2 * q] = -(i * c - r * s);
         }
         // The block's samples follow from that by its symmetries.
         var (halfOfHalf, threeHalves) = (half / 2, half + half / 2);
         for (var n = 0; n < halfOfHalf; n++)
-            output[n] = _turned[n + halfOfHalf];
+            output[n] = turned[n + halfOfHalf];
         for (var n = halfOfHalf; n < threeHalves; n++)
-            output[n] = -_turned[threeHalves - 1 - n];
+            output[n] = -turned[threeHalves - 1 - n];
         for (var n = threeHalves; n < _size; n++)
-            output[n] = -_turned[n - threeHalves];
+            output[n] = -turned[n - threeHalves];
     }
 
-    private void Transform()
+    private void Transform(float[] real, float[] imaginary)
     {
-        var (real, imaginary, count) = (_real, _imaginary, _quarter);
+        var count = _quarter;
         for (var size = 2; size <= count; size *= 2)
         {
             var (halfSize, stride) = (size / 2, count / size);
