@@ -16,6 +16,12 @@ public interface IWindow
     /// <summary>Lets text arrive, with the input method's candidates beside the caret (in points from the bottom left); none stops it.</summary>
     void SetTextInput(Rect? caret);
 
+    /// <summary>
+    /// Ends what the input method is composing, which the field has kept as typed: what the input method commits of it as it ends is
+    /// dropped, so that it is not typed a second time, in this field or in the next.
+    /// </summary>
+    void EndComposition(string kept);
+
     void SetKeepsScreenAwake(bool keepsAwake);
 
     bool OpenWebPage(Uri address);
