@@ -59,6 +59,7 @@ public sealed class Run : IDisposable
             ImmediateGui.RunPass();
             Drawing.Present();
         }
+        DeviceResources.ReleaseUnowned();
 
         FrameTask.StepAll(isEndOfFrame: true);
         Destruction.Perform();

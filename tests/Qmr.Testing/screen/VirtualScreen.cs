@@ -39,10 +39,14 @@ public sealed class VirtualScreen : IDisposable
 
     public int Height { get; }
 
-    /// <summary>Starts a program on this screen. Its output is collected in <see cref="ScreenProgram.Output"/>.</summary>
+    /// <summary>
+    /// Starts a program on this screen, and on no other: on a desktop with a Wayland session, SDL would rather open its window there.
+    /// Its output is collected in <see cref="ScreenProgram.Output"/>.
+    /// </summary>
     public ScreenProgram Start(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var start = new ProcessStartInfo(program, arguments) { Environment = { ["DISPLAY"] = Name } };
+        var start = new ProcessStartInfo(program, arguments) { Environment = { ["DISPLAY"] = Name, ["SDL_VIDEO_DRIVER"] = "x11" } };
+        start.Environment.Remove("WAYLAND_DISPLAY");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
         var started = new ScreenProgram(start);
