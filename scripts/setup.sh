@@ -9,7 +9,8 @@ game_packages=(
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6
 )
 # The real window runs under Xvfb, is clicked with xdotool, and the packed site is served by Debian's own python3 web server.
-test_packages=(xvfb xauth xdotool curl python3)
+# Zhuyin is typed into it through ibus and chewing, which run on a session bus of their own.
+test_packages=(xvfb xauth xdotool curl python3 ibus ibus-chewing dbus-daemon)
 
 fail() {
   echo "$1" >&2

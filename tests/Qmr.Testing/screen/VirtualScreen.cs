@@ -93,6 +93,9 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Types text at the keyboard.</summary>
     public void Type(string text) => Tool("type", "--delay", "100", text);
 
+    /// <summary>Presses keys, or chords such as "ctrl+a", by xdotool's names for them.</summary>
+    public void Press(params string[] keys) => Tool(["key", "--delay", "100", .. keys]);
+
     /// <summary>Asks every window of the programs that it started to close, as its close button does, and gives how many were asked.</summary>
     public int CloseWindows()
     {

@@ -73,6 +73,9 @@ internal static class Xlib
     public static extern int XFlush(nint display);
 
     [DllImport(Library)]
+    public static extern nint XGetSelectionOwner(nint display, nint selection);
+
+    [DllImport(Library)]
     public static extern int XFree(nint data);
 
     [DllImport(Library)]
