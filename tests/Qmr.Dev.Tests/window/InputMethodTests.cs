@@ -49,13 +49,27 @@ public sealed class InputMethodTests : IDisposable
         var meant = Typed("meant", () => Compose("su3 ", "su3cl3 "));
         var password = Field(PasswordY);
 
-        // Left for a place that takes no click, and for the password field: the syllable stays in the account field, once.
-        foreach (var (name, leaveX, leaveY) in new[] { ("left", NowhereX, NowhereY), ("to-password", FieldX, PasswordY) })
+        // Left for a place that takes no click, for the password field, or for another program and back: the syllable stays in the
+        // account field, once.
+        using var otherProgram = new ForeignWindow(_screen);
+        var panel = _screen.WindowOf(_panel);
+        foreach (var (name, leave) in new (string, Action)[]
+        {
+            ("left", () => _screen.Click(NowhereX, NowhereY)),
+            ("to-password", () => _screen.Click(FieldX, PasswordY)),
+            ("to-another-program", () =>
+            {
+                _screen.Focus(otherProgram.Id);
+                Thread.Sleep(500);
+                _screen.Focus(panel);
+            }),
+        })
         {
             var typed = Typed(name, () =>
             {
                 Compose("su3");
-                _screen.Click(leaveX, leaveY);
+                leave();
+                Thread.Sleep(300);
                 _screen.Click(FieldX, AccountY);
                 _screen.Press("End");
                 Compose("su3cl3 ");

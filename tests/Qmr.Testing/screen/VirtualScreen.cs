@@ -7,6 +7,8 @@ namespace Qmr.Testing;
 /// <summary>An X server of its own with no monitor, on the first free display number, so that runs side by side do not meet.</summary>
 public sealed class VirtualScreen : IDisposable
 {
+    private const int RevertToParent = 2;
+
     private readonly Process _server;
     private readonly nint _display;
     private readonly List<ScreenProgram> _started = [];
@@ -123,6 +125,20 @@ public sealed class VirtualScreen : IDisposable
         foreach (var window in Windows(XInternAtom(_display, "WM_DELETE_WINDOW", false)))
             XResizeWindow(_display, window, (uint)width, (uint)height);
         XFlush(_display);
+    }
+
+    /// <summary>Gives the keyboard to a window, as Alt+Tab to it does.</summary>
+    public void Focus(nint window)
+    {
+        XSetInputFocus(_display, window, RevertToParent, 0);
+        XFlush(_display);
+    }
+
+    /// <summary>The shown window of a program that this screen started.</summary>
+    public nint WindowOf(ScreenProgram program)
+    {
+        var processProperty = XInternAtom(_display, "_NET_WM_PID", false);
+        return Windows(XInternAtom(_display, "WM_DELETE_WINDOW", false)).Single(window => ProcessOf(window, processProperty) == program.Id);
     }
 
     public void Dispose()
