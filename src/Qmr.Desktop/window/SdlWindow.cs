@@ -177,7 +177,7 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
         SDL_Rect usable;
         if (display == 0 || !SDL_GetDisplayUsableBounds(display, &usable))
             usable = default;
-        // Only a screen that is smaller than the design shrinks the window: the rest of the screen is the desktop's own.
+        // Within the part of the screen that the desktop's own panels leave free.
         return FirstSize(width, height, SDL_GetDisplayContentScale(display), usable.w, usable.h);
     }
 
