@@ -1711,6 +1711,7 @@ Scenes = {}
 ---@field DeviceWidth integer # read-only
 ---@field FromWindow fun(point: Vector2): Vector2
 ---@field Height integer # read-only
+---@field IsShown boolean # read-only
 ---@field Placement Rect # read-only
 ---@field SetResolution fun(width: integer, height: integer)
 ---@field Size Vector2 # read-only

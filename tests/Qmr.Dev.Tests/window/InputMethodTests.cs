@@ -16,28 +16,39 @@ public sealed class InputMethodTests : IDisposable
 
     private readonly TemporaryFolder _player = new();
     private readonly VirtualScreen _screen = new();
-    private readonly InputMethod _ibus;
-    private readonly ScreenProgram _panel;
+    private readonly InputMethod _ibus = null!;
+    private readonly ScreenProgram _panel = null!;
     private readonly string _pictures = Repository.PathOf($"artifacts/window/input-method/{DateTime.Now:yyyyMMdd-HHmmss}-{Environment.ProcessId}");
 
     public InputMethodTests()
     {
-        _ibus = new(_screen);
-        _panel = _screen.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Qmr.Dev.dll"), "sdk-panel", "--data", _player.Root],
-            _ibus.Environment);
-        WindowWalk.Go(_screen, _panel, [
-            new("panel", JustLook, Is(900, 340, 255, 122, 69)),
-            new("fields", Click(900, 340), Is(1100, AccountY, 229, 226, 220), Is(1100, PasswordY, 229, 226, 220)),
-        ], _pictures);
+        try
+        {
+            _ibus = new(_screen);
+            _panel = _screen.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Qmr.Dev.dll"), "sdk-panel", "--data", _player.Root],
+                _ibus.Environment);
+            WindowWalk.Go(_screen, _panel, [
+                new("panel", JustLook, Is(900, 340, 255, 122, 69)),
+                new("fields", Click(900, 340), Is(1100, AccountY, 229, 226, 220), Is(1100, PasswordY, 229, 226, 220)),
+            ], _pictures);
+        }
+        catch
+        {
+            // A test class whose constructor fails is never disposed of: what it started must end here.
+            Dispose();
+            throw;
+        }
     }
 
     public void Dispose()
     {
         Directory.CreateDirectory(_pictures);
-        File.WriteAllLines(Path.Combine(_pictures, "panel.log"), _panel.Output);
-        File.WriteAllLines(Path.Combine(_pictures, "ibus.log"), _ibus.Output);
-        _panel.Dispose();
-        _ibus.Dispose();
+        if (_panel is not null)
+        {
+            File.WriteAllLines(Path.Combine(_pictures, "panel.log"), _panel.Output);
+            _panel.Dispose();
+        }
+        _ibus?.Dispose();
         _screen.Dispose();
         _player.Dispose();
     }
