@@ -119,14 +119,15 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
         // on, and one left unread lets the next real key through as a plain letter: so text input goes on until the commit is back.
         SDL_StopTextInput(_window);
         SDL_StartTextInput(_window);
-        var isDropped = false;
+        // Whatever it commits meanwhile belongs to the field that is left, which has kept it already: the next field never gets it,
+        // even when the input method commits other text than it showed.
+        var isCommitted = false;
         var until = Environment.TickCount64 + CommitWait;
         SDL_Event raw;
-        while (!isDropped && SDL_WaitEventTimeout(&raw, (int)Math.Max(until - Environment.TickCount64, 0)))
+        while (!isCommitted && SDL_WaitEventTimeout(&raw, (int)Math.Max(until - Environment.TickCount64, 0)))
         {
-            if (raw.Type == SDL_EventType.SDL_EVENT_TEXT_INPUT && raw.text.GetText() == kept)
-                isDropped = true;
-            else if (raw.Type != SDL_EventType.SDL_EVENT_TEXT_EDITING && Take(raw) is { } later)
+            isCommitted = raw.Type == SDL_EventType.SDL_EVENT_TEXT_INPUT;
+            if (!isCommitted && raw.Type != SDL_EventType.SDL_EVENT_TEXT_EDITING && Take(raw) is { } later)
                 _later.Enqueue(later);
         }
         _composition = "";

@@ -17,8 +17,8 @@ public interface IWindow
     void SetTextInput(Rect? caret);
 
     /// <summary>
-    /// Ends what the input method is composing, which the field has kept as typed: what the input method commits of it as it ends is
-    /// dropped, so that it is not typed a second time, in this field or in the next.
+    /// Ends what the input method is composing, which the field has kept as typed: whatever the input method commits as it ends it
+    /// is dropped, so that it is typed neither a second time nor into the next field.
     /// </summary>
     void EndComposition(string kept);
 
