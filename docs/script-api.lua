@@ -1713,6 +1713,7 @@ Scenes = {}
 ---@field DeviceWidth integer # static, read-only
 ---@field FromWindow fun(point: Vector2): Vector2 # static
 ---@field Height integer # static, read-only
+---@field IsShown boolean # static, read-only
 ---@field Placement Rect # static, read-only
 ---@field SetResolution fun(width: integer, height: integer) # static
 ---@field Size Vector2 # static, read-only

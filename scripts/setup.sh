@@ -10,7 +10,8 @@ game_packages=(
 )
 # The real window runs under Xvfb, is clicked with xdotool, the packed site is served by Debian's own python3 web server, and
 # uploaded with rsync as docs/bundles.md says. A player's folder on a FAT disk is an image that dosfstools makes and fusefat mounts.
-test_packages=(xvfb xauth xdotool curl python3 rsync fusefat dosfstools)
+# Zhuyin is typed into the window through ibus and chewing, which run on a session bus of their own.
+test_packages=(xvfb xauth xdotool curl python3 rsync fusefat dosfstools ibus ibus-chewing dbus-daemon)
 
 fail() {
   echo "$1" >&2

@@ -14,12 +14,25 @@ public sealed unsafe partial class SdlWindow
 
     public bool TryTakeEvent(out WindowEvent next)
     {
+        InputContextKeeper.LookAtServer();
+        if (InputContextKeeper.HasLostComposition)
+        {
+            // The input method went away in the middle of it, and will not end it: the field keeps it as typed.
+            InputContextKeeper.HasLostComposition = false;
+            if (_composition.Length > 0)
+            {
+                next = new(WindowEventKind.Text) { Text = _composition };
+                _composition = "";
+                return true;
+            }
+        }
+        if (_later.TryDequeue(out next))
+            return true;
+
         SDL_Event raw;
         while (SDL_PollEvent(&raw))
         {
-            if (raw.Type is SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
-                Measure();
-            if (Translate(raw) is { } translated)
+            if (Take(raw) is { } translated)
             {
                 next = translated;
                 return true;
@@ -27,6 +40,33 @@ public sealed unsafe partial class SdlWindow
         }
         next = default;
         return false;
+    }
+
+    /// <summary>Notes what the window itself keeps of an event, and gives what it means to the game, if anything.</summary>
+    private WindowEvent? Take(in SDL_Event raw)
+    {
+        switch (raw.Type)
+        {
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Measure();
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                _composition = raw.edit.GetText() ?? "";
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                _composition = "";
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                _isShown = raw.Type == SDL_EventType.SDL_EVENT_WINDOW_SHOWN;
+                KeepScreenAwake();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                _isMinimized = raw.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED;
+                KeepScreenAwake();
+                break;
+        }
+        return Translate(raw);
     }
 
     private WindowEvent? Translate(in SDL_Event raw) => raw.Type switch
@@ -47,6 +87,8 @@ public sealed unsafe partial class SdlWindow
         SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST => new(WindowEventKind.FocusLost),
         SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED => new(WindowEventKind.Minimized),
         SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED => new(WindowEventKind.Restored),
+        SDL_EventType.SDL_EVENT_WINDOW_HIDDEN => new(WindowEventKind.Hidden),
+        SDL_EventType.SDL_EVENT_WINDOW_SHOWN => new(WindowEventKind.Shown),
         SDL_EventType.SDL_EVENT_QUIT => new(WindowEventKind.Close),
         _ => null,
     };

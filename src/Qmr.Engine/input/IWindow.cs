@@ -16,6 +16,12 @@ public interface IWindow
     /// <summary>Lets text arrive, with the input method's candidates beside the caret (in points from the bottom left); none stops it.</summary>
     void SetTextInput(Rect? caret);
 
+    /// <summary>
+    /// Ends what the input method is composing, which the field has kept as typed: whatever the input method commits as it ends it
+    /// is dropped, so that it is typed neither a second time nor into the next field.
+    /// </summary>
+    void EndComposition(string kept);
+
     void SetKeepsScreenAwake(bool keepsAwake);
 
     bool OpenWebPage(Uri address);

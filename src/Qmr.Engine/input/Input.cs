@@ -53,6 +53,8 @@ public static class Input
     public static void SetTextInput(Rect? caret) => Machine.Current.Window.SetTextInput(
         caret is { } area ? Rect.Between(Screen.ToWindow(area.Min), Screen.ToWindow(area.Max)) : null);
 
+    internal static void EndComposition(string kept) => Machine.Current.Window.EndComposition(kept);
+
     internal static void BeginFrame(Run run)
     {
         s_frame++;
@@ -103,8 +105,16 @@ public static class Input
             case WindowEventKind.Wheel:
                 Wheel += next.Position;
                 break;
-            case WindowEventKind.FocusGained or WindowEventKind.FocusLost:
-                run.SetFocus(next.Kind == WindowEventKind.FocusGained);
+            case WindowEventKind.FocusLost:
+                // The input method may drop a composition that it has not committed when the focus went elsewhere.
+                TextEditor.KeepFocusedComposition();
+                run.SetFocus(false);
+                break;
+            case WindowEventKind.FocusGained:
+                run.SetFocus(true);
+                break;
+            case WindowEventKind.Hidden or WindowEventKind.Shown:
+                Screen.IsShown = next.Kind == WindowEventKind.Shown;
                 break;
             case WindowEventKind.Minimized or WindowEventKind.Restored:
                 run.SetPaused(next.Kind == WindowEventKind.Minimized);

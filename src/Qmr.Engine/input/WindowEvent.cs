@@ -17,6 +17,11 @@ public enum WindowEventKind
     Minimized,
     Restored,
     Close,
+
+    /// <summary>The window is no longer seen, minimised or not: on another desktop, say.</summary>
+    Hidden,
+
+    Shown,
 }
 
 /// <summary>Something that happened to the window.</summary>

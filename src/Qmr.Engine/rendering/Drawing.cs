@@ -28,11 +28,7 @@ public static class Drawing
             Draw(Camera.Live[i]);
     }
 
-    internal static void Present()
-    {
-        Machine.Current.DrawDevice?.Present();
-        DeviceResources.ReleaseUnowned();
-    }
+    internal static void Present() => Machine.Current.DrawDevice?.Present();
 
     private static void DrawOverScreen(DrawList list, float bottom, float top)
     {

@@ -32,6 +32,9 @@ public static class Screen
     /// <summary>How the picture may turn with the device. A desktop window never turns.</summary>
     public static Orientations AllowedOrientations { get; set; }
 
+    /// <summary>The window can be seen: it is neither minimised nor hidden. Only then is the picture drawn.</summary>
+    public static bool IsShown { get; internal set; } = true;
+
     public static bool StaysAwake { get; set => Machine.Current.Window.SetKeepsScreenAwake(field = value); }
 
     /// <summary>Where the picture lies in the window, in points.</summary>
@@ -57,7 +60,7 @@ public static class Screen
     internal static void Begin()
     {
         var size = Machine.Current.Window.Size;
-        (DeviceWidth, DeviceHeight) = ((int)size.X, (int)size.Y);
+        (DeviceWidth, DeviceHeight, IsShown) = ((int)size.X, (int)size.Y, true);
         SetResolution(DeviceWidth, DeviceHeight);
     }
 }

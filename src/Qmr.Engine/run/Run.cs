@@ -50,11 +50,16 @@ public sealed class Run : IDisposable
         SoundMixer.Current.FollowSources();
         Machine.Current.SoundDevice.Play(SoundMixer.Current, Clock.UnscaledFrameTime);
 
-        CanvasFrame.Rebuild();
-        Drawing.DrawCameras();
-        CanvasFrame.DrawOverlays();
-        ImmediateGui.RunPass();
-        Drawing.Present();
+        // Minimised or hidden, the game goes on, but nobody would see the picture.
+        if (Screen.IsShown && !Application.IsPaused)
+        {
+            CanvasFrame.Rebuild();
+            Drawing.DrawCameras();
+            CanvasFrame.DrawOverlays();
+            ImmediateGui.RunPass();
+            Drawing.Present();
+        }
+        DeviceResources.ReleaseUnowned();
 
         FrameTask.StepAll(isEndOfFrame: true);
         Destruction.Perform();

@@ -34,12 +34,25 @@ internal sealed partial class TextEditor
     /// <summary>Keeps what is being composed: a phonetic input method holds whole sentences there, which look typed already.</summary>
     public void Blur()
     {
-        if (Composition.Length > 0)
-            Insert(Composition);
+        KeepComposition();
         if (!HasFocus)
             return;
         (s_focused, s_reportedCaret) = (null, null);
         Input.SetTextInput(null);
+    }
+
+    /// <summary>The window has lost the keyboard: the field that has it keeps what was being composed, as when it is left.</summary>
+    internal static void KeepFocusedComposition() => s_focused?.KeepComposition();
+
+    /// <summary>Takes the composition as typed, here, and has the input method end it without typing it again anywhere.</summary>
+    private void KeepComposition()
+    {
+        if (Composition.Length == 0)
+            return;
+        var kept = Composition;
+        Insert(kept);
+        if (HasFocus)
+            Input.EndComposition(kept);
     }
 
     /// <summary>Lets text arrive, and keeps the input method's candidates beside the caret, which is given in screen units.</summary>

@@ -9,6 +9,9 @@ public sealed class ScriptedWindow(int width = 1280, int height = 720) : IWindow
     public float Density { get; set; } = 1;
     public string Clipboard { get; set; } = "";
     public Rect? TextInputCaret { get; private set; }
+
+    /// <summary>Every composition that a field kept as typed when it ended one, oldest first.</summary>
+    public List<string> EndedCompositions { get; } = [];
     public bool KeepsScreenAwake { get; private set; }
     public List<Uri> OpenedPages { get; } = [];
 
@@ -20,6 +23,8 @@ public sealed class ScriptedWindow(int width = 1280, int height = 720) : IWindow
     public bool TryTakeEvent(out WindowEvent next) => _events.TryDequeue(out next);
 
     public void SetTextInput(Rect? caret) => TextInputCaret = caret;
+
+    public void EndComposition(string kept) => EndedCompositions.Add(kept);
 
     public void SetKeepsScreenAwake(bool keepsAwake) => KeepsScreenAwake = keepsAwake;
 

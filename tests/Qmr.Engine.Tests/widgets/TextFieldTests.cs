@@ -45,6 +45,30 @@ public sealed class TextFieldTests : CanvasFixture
         Assert.Equal(["changed 你好", "ended 你好", "changed 你好嗎", "changed 你好", "ended 你好"], _events);
     }
 
+    [Fact]
+    public void A_composition_left_for_another_field_stays_typed_in_its_own_and_the_input_method_may_not_type_it_again()
+    {
+        var password = AddField(y: 200);
+        password.Content = TextContent.Password;
+        Run.Compose("你");
+        Run.Click(password.SceneObject);
+        Run.Type("x");
+        Assert.Equal(("你", "x"), (_field.Value, password.Value));
+        Assert.Equal(["你"], Run.Window.EndedCompositions);
+    }
+
+    [Fact]
+    public void A_window_that_loses_the_keyboard_mid_composition_keeps_it_typed_and_the_field_keeps_the_keyboard()
+    {
+        Run.Compose("你好");
+        Run.Send(new(WindowEventKind.FocusLost));
+        Run.Send(new(WindowEventKind.FocusGained));
+        Run.Type("嗎");
+        Assert.Equal(("你好嗎", "你好嗎"), (_field.Value, _field.Label!.Value));
+        Assert.Equal(["你好"], Run.Window.EndedCompositions);
+        Assert.NotNull(Run.Window.TextInputCaret);
+    }
+
     [Theory]
     [InlineData("a😀", "Backspace", "a|")]
     [InlineData("e\u0301x", "Home Delete", "|x")]

@@ -31,6 +31,9 @@ public sealed class ForeignWindow : IDisposable
         XSync(_display, false);
     }
 
+    /// <summary>Its number on the screen.</summary>
+    public nint Id => _window;
+
     /// <summary>The requests to close that have reached it so far.</summary>
     public int CloseRequests { get; private set; }
 

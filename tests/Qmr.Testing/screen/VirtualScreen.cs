@@ -7,6 +7,8 @@ namespace Qmr.Testing;
 /// <summary>An X server of its own with no monitor, on the first free display number, so that runs side by side do not meet.</summary>
 public sealed class VirtualScreen : IDisposable
 {
+    private const int RevertToParent = 2;
+
     private readonly Process _server;
     private readonly nint _display;
     private readonly List<ScreenProgram> _started = [];
@@ -39,10 +41,14 @@ public sealed class VirtualScreen : IDisposable
 
     public int Height { get; }
 
-    /// <summary>Starts a program on this screen. Its output is collected in <see cref="ScreenProgram.Output"/>.</summary>
+    /// <summary>
+    /// Starts a program on this screen, and on no other: on a desktop with a Wayland session, SDL would rather open its window there.
+    /// Its output is collected in <see cref="ScreenProgram.Output"/>.
+    /// </summary>
     public ScreenProgram Start(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var start = new ProcessStartInfo(program, arguments) { Environment = { ["DISPLAY"] = Name } };
+        var start = new ProcessStartInfo(program, arguments) { Environment = { ["DISPLAY"] = Name, ["SDL_VIDEO_DRIVER"] = "x11" } };
+        start.Environment.Remove("WAYLAND_DISPLAY");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
         var started = new ScreenProgram(start);
@@ -89,6 +95,9 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Types text at the keyboard.</summary>
     public void Type(string text) => Tool("type", "--delay", "100", text);
 
+    /// <summary>Presses keys, or chords such as "ctrl+a", by xdotool's names for them.</summary>
+    public void Press(params string[] keys) => Tool(["key", "--delay", "100", .. keys]);
+
     /// <summary>Asks every window of the programs that it started to close, as its close button does, and gives how many were asked.</summary>
     public int CloseWindows()
     {
@@ -116,6 +125,20 @@ public sealed class VirtualScreen : IDisposable
         foreach (var window in Windows(XInternAtom(_display, "WM_DELETE_WINDOW", false)))
             XResizeWindow(_display, window, (uint)width, (uint)height);
         XFlush(_display);
+    }
+
+    /// <summary>Gives the keyboard to a window, as Alt+Tab to it does.</summary>
+    public void Focus(nint window)
+    {
+        XSetInputFocus(_display, window, RevertToParent, 0);
+        XFlush(_display);
+    }
+
+    /// <summary>The shown window of a program that this screen started.</summary>
+    public nint WindowOf(ScreenProgram program)
+    {
+        var processProperty = XInternAtom(_display, "_NET_WM_PID", false);
+        return Windows(XInternAtom(_display, "WM_DELETE_WINDOW", false)).Single(window => ProcessOf(window, processProperty) == program.Id);
     }
 
     public void Dispose()

@@ -73,6 +73,12 @@ internal static class Xlib
     public static extern int XFlush(nint display);
 
     [DllImport(Library)]
+    public static extern nint XGetSelectionOwner(nint display, nint selection);
+
+    [DllImport(Library)]
+    public static extern int XSetInputFocus(nint display, nint window, int revertTo, nint time);
+
+    [DllImport(Library)]
     public static extern int XFree(nint data);
 
     [DllImport(Library)]
