@@ -86,32 +86,40 @@ public sealed class SampleMapTests : IDisposable
     {
         const int Shown = 100, Crowd = 130;
         var (account, _, token) = _game.Accounts.CreateGuest();
-        var crowd = Enumerable.Range(0, Crowd)
-            .Select(i => Bot.Join(_game.Servers.Login, account, _game.Accounts.IssueTicket(account, token), World, $"客{i}")).ToList();
+        var crowd = Enumerable.Range(0, Crowd).Select(i => $"客{i}")
+            .ToDictionary(name => name, name => Bot.Join(_game.Servers.Login, account, _game.Accounts.IssueTicket(account, token), World, name));
         try
         {
-            // The others see someone from the first route on.
-            crowd.ForEach(bot => bot.Walk(new Vector2(1056, 760)));
-            _tour.WaitUntil(() => Lua("local n = 0 for _ in pairs(MapClient.others) do n = n + 1 end return tostring(n)") == $"{Crowd}");
-            _tour.Step(5);
-            Assert.Equal($"{Shown}", Others());
+            // The others see someone from the first route on. The server takes the crowd's routes in no set order, so which of
+            // them come beyond the first hundred is known only from what the client shows.
+            foreach (var bot in crowd.Values)
+                bot.Walk(new(1056, 1100), new(1056, 760));
+            // Once each of the crowd stands at the end of its route, the client has heard all of their news, shown or not.
+            _tour.WaitUntil(() => Lua("local n = 0 for _, p in pairs(MapClient.others) do if Point(p.position) == '1056 760' then n = n + 1 end end return tostring(n)") == $"{Crowd}");
+            var shown = ShownOthers();
+            Assert.Equal(Shown, shown.Length);
             const string Warning = "The map shows at most 100 other players, and leaves out those who come beyond them.";
             Assert.Single(_tour.Log, entry => entry.Text.Contains(Warning));
 
-            crowd[0].Dispose();
-            _tour.WaitUntil(() => Others() == $"{Shown - 1}");
-            // The last to come was left out, and is shown once it walks.
-            crowd[^1].Walk(new(1056, 1100), new(1056, 760));
-            _tour.WaitUntil(() => Lua($"for _, e in pairs(MapInfoMgr.Instance().others) do if e.name == '客{Crowd - 1}' then return 'shown' end end") == "shown");
-            Assert.Equal($"{Shown}", Others());
+            var leftOut = crowd.Keys.Except(shown).First();
+            crowd[shown[0]].Dispose();
+            _tour.WaitUntil(() => ShownOthers().Length == Shown - 1);
+            // One who was left out is shown once it walks, and fills the room that was made.
+            crowd[leftOut].Walk(new(1056, 1100), new(1056, 760));
+            _tour.WaitUntil(() => ShownOthers().Contains(leftOut));
+            Assert.Equal(Shown, ShownOthers().Length);
         }
         finally
         {
-            crowd.ForEach(bot => bot.Dispose());
+            foreach (var bot in crowd.Values)
+                bot.Dispose();
         }
     }
 
-    private static string Others() => Lua("local n = 0 for _ in pairs(MapInfoMgr.Instance().others) do n = n + 1 end return tostring(n)");
+    /// <summary>The names of the other players that the map shows.</summary>
+    private static string[] ShownOthers() =>
+        Lua("local names = {} for _, e in pairs(MapInfoMgr.Instance().others) do names[#names + 1] = e.name end return table.concat(names, '\\n')")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>Each text is on the screen with a character for every letter of its value, tags and all.</summary>
     private static void AssertShownAsWritten(string path, string[] values)
