@@ -50,14 +50,19 @@ public partial class WindowlessHost : IDisposable
     /// <summary>The texts on the log's error channel.</summary>
     public List<string> Errors => [.. Log.Where(entry => entry.Channel == LogChannel.Error).Select(entry => entry.Text)];
 
+    /// <summary>Told the stopwatch's time at the start and at the end of each frame, for a benchmark that looks at frames.</summary>
+    public event Action<long, long>? Framed;
+
     public void LoadFirstScene() => _run.LoadFirstScene();
 
     public void Step(int frames = 1, double frameSeconds = FrameSeconds)
     {
         for (var i = 0; i < frames; i++)
         {
+            var start = Stopwatch.GetTimestamp();
             Clock.Advance(frameSeconds);
             _run.Frame();
+            Framed?.Invoke(start, Stopwatch.GetTimestamp());
         }
     }
 

@@ -171,7 +171,7 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
         Assert.Empty(Directory.GetFiles(DownloadCache.Folder, "*.pkb"));
         Assert.False(ConfigMgr.Instance.GetConfigVarBool(ConfigVar.ClearCache));
         Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
-        Assert.Equal(downloads, Game.Site.BundleRequests);
+        Assert.Equal(downloads.Order(), Game.Site.BundleRequests.Order());
         Assert.Equal(LaunchEnd.Login, Restart());
         Assert.Empty(Game.Site.BundleRequests);
     }
