@@ -9,6 +9,7 @@ namespace Qmr.Engine;
 /// </summary>
 internal sealed class KeyRing(string folder)
 {
+    private readonly Lock _opening = new();
     private object? _provider;
 
     public string Folder => folder;
@@ -19,12 +20,28 @@ internal sealed class KeyRing(string folder)
     [MethodImpl(MethodImplOptions.NoInlining)]
     public string Unprotect(string purpose, string cipher) => ProtectorFor(purpose).Unprotect(cipher);
 
+    /// <summary>
+    /// Opens the ring and makes its key on the thread pool, which takes a frame's time many times over. What fails here is left
+    /// for the first real use to report.
+    /// </summary>
+    public void Prepare() => Task.Run(() =>
+    {
+        try
+        {
+            Protect(nameof(Prepare), "");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
+        {
+        }
+    });
+
     private IDataProtector ProtectorFor(string purpose)
     {
         var directory = PlayerFolder.CreateFolder(folder);
         if (!OperatingSystem.IsWindows())
             directory.UnixFileMode = PlayerFolder.FolderMode;
-        _provider ??= DataProtectionProvider.Create(directory);
+        lock (_opening)
+            _provider ??= DataProtectionProvider.Create(directory);
         return ((IDataProtectionProvider)_provider).CreateProtector(purpose);
     }
 }
