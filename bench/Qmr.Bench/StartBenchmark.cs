@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Qmr.Client;
+using Qmr.Dev;
 
 namespace Qmr.Bench;
 
@@ -27,6 +29,48 @@ public sealed class StartBenchmark : Benchmark
         yield return Figure.Ratio(
             "process start to first frame of the packed client", rounds, "×",
             $"an empty window: {rounds.UnderSeconds * 1000:0} ms; the client: {rounds.OverSeconds * 1000:0} ms");
+
+        var (login, map) = ToTheMap();
+        yield return Figure.AtMost(
+            "a returning player's start to the login screen, beyond the fixed waits", login - FixedWaits, 1, "s",
+            $"the logo's {ProcessLunchGame.TIME_SHOWLOGO} s and the bar's {BarFrames} frames: {FixedWaits:0.00} s; in all {login:0.00} s");
+        yield return Figure.AtMost("from the login's click to the first frame on the map", map, 2, "s");
+    }
+
+    /// <summary>The bar fills by 5 points of 100 a frame.</summary>
+    private const int BarFrames = 20;
+
+    private static double FixedWaits => ProcessLunchGame.TIME_SHOWLOGO + BarFrames * WindowlessHost.FrameSeconds;
+
+    /// <summary>
+    /// Seconds of the wall clock, at 60 frames a second, from the loading of the first scene to the login screen of a player who
+    /// has all downloaded, and from the login's click to the map.
+    /// </summary>
+    private static (double Login, double Map) ToTheMap()
+    {
+        using var sample = new SampleOnMap();
+        sample.Enter().Dispose();
+
+        var start = Stopwatch.GetTimestamp();
+        using var tour = sample.Start();
+        tour.KeepsWallTime = true;
+        long? login = null, clicked = null, map = null;
+        tour.Framed += (_, end) =>
+        {
+            if (WndForm_LoadingScreen.showLoading)
+                return;
+            if (login is null && Tour.Shown("WndForm_Login/Panel") is not null)
+                login = end;
+            if (clicked is not null && map is null && Tour.Shown("WndForm_Hud/Skill") is not null)
+                map = end;
+        };
+        foreach (var stop in SampleTour.ToTheMap)
+        {
+            if (stop.Name == SampleTour.Entering.Name)
+                clicked = Stopwatch.GetTimestamp();
+            stop.Reach(tour);
+        }
+        return (Stopwatch.GetElapsedTime(start, login!.Value).TotalSeconds, Stopwatch.GetElapsedTime(clicked!.Value, map!.Value).TotalSeconds);
     }
 
     /// <summary>Seconds from the program's start until a picture shows in the middle of the screen. Then closes the window.</summary>

@@ -15,16 +15,31 @@ public sealed class SampleOnMap : IDisposable
     /// <param name="reaching">Told of each stop before it is played.</param>
     public Tour Enter(int width = 1280, int height = 720, Func<Machine, Machine>? equip = null, Action<Tour, TourStop>? reaching = null)
     {
-        var options = new WindowlessOptions { PersistentFolder = Player.Root, Width = width, Height = height };
-        var tour = new Tour(Game.Hosted, equip is null ? options : options with { Equip = equip });
+        var tour = Start(width, height, equip);
         try
         {
-            tour.LoadFirstScene();
             foreach (var stop in Dev.SampleTour.ToTheMap)
             {
                 reaching?.Invoke(tour, stop);
                 stop.Reach(tour);
             }
+            return tour;
+        }
+        catch
+        {
+            tour.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the package and loads its first scene.</summary>
+    public Tour Start(int width = 1280, int height = 720, Func<Machine, Machine>? equip = null)
+    {
+        var options = new WindowlessOptions { PersistentFolder = Player.Root, Width = width, Height = height };
+        var tour = new Tour(Game.Hosted, equip is null ? options : options with { Equip = equip });
+        try
+        {
+            tour.LoadFirstScene();
             return tour;
         }
         catch
