@@ -1,6 +1,8 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Numerics;
 using Qmr.Client;
 using Qmr.SampleServer;
 
@@ -20,11 +22,11 @@ public sealed class NetworkBenchmark : Benchmark
             var batch = new Batch(size);
             var plain = new PlainReader();
             var (reader, proxy) = (new PelorPacketReader(), new ConnectProxy(new TcpSocket(), true, 3, 1, null));
-            var rounds = Measure.Ratio(() => plain.Read(batch.Bytes), () => batch.Feed(reader, proxy), Target.AtLeast(3), samples: 60);
+            var rounds = Measure.Ratio(() => plain.Read(batch.Bytes), () => batch.Feed(reader, proxy), Target.AtLeast(1), samples: 60);
             bodies.Add(() => Measure.Processor(() => batch.Feed(reader, proxy)) / batch.Count);
 
             yield return Figure.Ratio(
-                $"unframing {name} bodies, {rounds.UnderSeconds / batch.Count * 1e9:0} ns each", rounds, "×", "a byte-at-a-time reader");
+                $"unframing {name} bodies, {rounds.UnderSeconds / batch.Count * 1e9:0} ns each", rounds, "×", "a reader over spans and whole words");
             yield return Figure.AtMost($"unframing {name} bodies", Measure.BytesPerCall(() => batch.Feed(reader, proxy)), 0, "bytes");
             yield return Figure.AtMost($"framing and sending {name} bodies", BytesPerSend(size), 0, "bytes");
         }
@@ -109,13 +111,25 @@ public sealed class NetworkBenchmark : Benchmark
         }
     }
 
-    /// <summary>The baseline: the same checks with one byte at a time. It is spared the clearing of its body buffer.</summary>
+    /// <summary>
+    /// The baseline: the same checks as an engineer would write them over one buffer, with spans, whole words read at once and
+    /// the scrambling key laid out ahead so that the body is undone a vector at a time. It is spared the clearing of its body
+    /// buffer.
+    /// </summary>
     private sealed class PlainReader
     {
-        private readonly byte[] _table = proto_COMM.CRYPT_TABLE.ToArray();
+        private readonly byte[] _key;
         private readonly byte[] _received = new byte[napiPACKET.PACKAGE_TEMP_SIZE];
         private readonly byte[] _header = new byte[proto_COMM.SIZE];
         private readonly byte[] _body = new byte[napiPACKET.MAX_PACKET_LEN];
+
+        public PlainReader()
+        {
+            var table = proto_COMM.CRYPT_TABLE.ToArray();
+            _key = new byte[napiPACKET.PACKAGE_TEMP_SIZE + table.Length];
+            for (var i = 0; i < _key.Length; i++)
+                _key[i] = table[i % table.Length];
+        }
 
         public void Read(byte[] bytes)
         {
@@ -125,30 +139,36 @@ public sealed class NetworkBenchmark : Benchmark
             {
                 frame.readFromByteArray(_received, at);
                 var payload = at + napiPACKET.SIZE;
-                Unscramble(payload, _header, _header.Length);
+                Unscramble(_received.AsSpan(payload, _header.Length), _header);
                 var stated = _header[10] | _header[11] << 8;
                 _header[10] = _header[11] = 0;
                 if (frame.m_npMsgCount != sequence
-                    || frame.m_npCheckSum != Checksum(_received, payload, frame.m_npSize) || stated != Checksum(_header, 0, _header.Length))
+                    || frame.m_npCheckSum != Checksum(_received.AsSpan(payload, frame.m_npSize)) || stated != Checksum(_header))
                 {
                     throw new InvalidDataException("The baseline refused a frame.");
                 }
-                Unscramble(payload + _header.Length, _body, _header[2] | _header[3] << 8);
+                var size = _header[2] | _header[3] << 8;
+                Unscramble(_received.AsSpan(payload + _header.Length, size), _body);
             }
         }
 
-        private static ushort Checksum(byte[] data, int start, int size)
+        private static ushort Checksum(ReadOnlySpan<byte> data)
         {
-            int sum = 0, end = start + size;
-            for (var i = start; i <= end - 4; i++)
-                sum += (1 + 3 * (i - start)) * (data[i] | data[i + 1] << 8 | data[i + 2] << 16 | data[i + 3] << 24);
-            return (ushort)(sum + (3 * size - 8) * (data[end - 3] | data[end - 2] << 8 | data[end - 1] << 16));
+            var sum = 0;
+            for (var i = 0; i <= data.Length - 4; i++)
+                sum += (1 + 3 * i) * BinaryPrimitives.ReadInt32LittleEndian(data[i..]);
+            var end = data.Length;
+            return (ushort)(sum + (3 * end - 8) * (data[end - 3] | data[end - 2] << 8 | data[end - 1] << 16));
         }
 
-        private void Unscramble(int start, byte[] target, int size)
+        private void Unscramble(ReadOnlySpan<byte> source, Span<byte> target)
         {
-            for (var i = 0; i < size; i++)
-                target[i] = (byte)(_received[start + i] ^ _table[(size + i) % 10]);
+            var key = _key.AsSpan(source.Length % 10, source.Length);
+            var i = 0;
+            for (; i <= source.Length - Vector<byte>.Count; i += Vector<byte>.Count)
+                (new Vector<byte>(source[i..]) ^ new Vector<byte>(key[i..])).CopyTo(target[i..]);
+            for (; i < source.Length; i++)
+                target[i] = (byte)(source[i] ^ key[i]);
         }
     }
 }

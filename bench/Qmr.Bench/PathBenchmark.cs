@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Qmr.Client;
 
@@ -20,14 +21,23 @@ public sealed class PathBenchmark : Benchmark
         var (start, goal) = (nodes[0], nodes[398 + 298 * 400]);
 
         var plain = Mazes.PlainRoute(start, goal)!;
+        if (nodes[398 + 298 * 400].position != new Vector2(398, 298))
+            throw new InvalidOperationException("A node's position is not its cell's column and row.");
 
         yield return Figure.AtLeast("the route through a 400 x 300 maze is the plain one", Search().SequenceEqual(plain) ? 1 : 0, 1, "");
+        var textbook = Mazes.TextbookRouteLength(start, goal, 400, 300);
+        if (textbook != plain.Count)
+            throw new InvalidOperationException($"The textbook search found a route of {textbook} cells, the plain one of {plain.Count}.");
+        // One call against one, each side's best of the round's four. Ours keeps the order in which the open list ties are
+        // taken, and its nodes carry what scripts read, which the textbook's arrays need not; at a quarter of its speed the
+        // search would cost a player frames.
         var speed = Measure.Ratio(
-            () => Measure.Processor(() => Mazes.PlainRoute(start, goal)),
-            () => Measure.Best(4, () => Search()),
-            Target.AtLeast(50),
-            samples: 1);
-        yield return Figure.Ratio("speed of that search", speed, "×", $"plain lists, {speed.OverSeconds * 1000:0} ms");
+            () => Measure.Processor(() => Mazes.TextbookRouteLength(start, goal, 400, 300)),
+            () => Measure.Processor(() => Search()),
+            Target.AtLeast(0.25),
+            samples: 4);
+        yield return Figure.Ratio(
+            "speed of that search", speed, "×", $"a textbook A* with a binary heap and arrays of cells, {speed.OverSeconds * 1000:0.#} ms");
         var beyondRoute = Measure.BytesPerCall(() => Search(), 20) - plain.Count * IntPtr.Size;
         yield return Figure.AtMost("it allocates beyond the route", beyondRoute, 2000, "B", $"a route of {plain.Count} cells");
 

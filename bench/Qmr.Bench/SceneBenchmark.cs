@@ -11,22 +11,35 @@ public sealed class SceneBenchmark : Benchmark
         var lives = Measure.Ratio(() => Live(run, 10_000), () => Live(run, 1000), Target.AtMost(12), samples: 8);
         yield return Figure.Ratio("create, step and destroy 10,000 objects", lives, "×", "1,000 objects");
 
-        // The scene is filled for one side of each round and emptied for the other.
-        Measure.Warm(() => run.Step(1000));
-        var hookless = Measure.Ratio(
+        // What the frame loop adds for each component with a frame hook, beside a list of objects whose virtual method a loop
+        // calls, as a game without a scene would. The scene is filled for one side of each round, and its empty frame is taken
+        // off, so that only the visits count.
+        Measure.Warm(() => run.Step(100));
+        var plain = Enumerable.Range(0, 10_000).Select(_ => new PlainUpdate()).ToList();
+        var visiting = Measure.Ratio(
             () =>
             {
-                var objects = Enumerable.Range(0, 10_000).Select(_ => new SceneObject("idle").Add<Hookless>().SceneObject).ToList();
+                var empty = Measure.Best(4, () => run.Step(100));
+                var objects = Enumerable.Range(0, 10_000).Select(_ => new SceneObject("idle").Add<Idle>().SceneObject).ToList();
                 run.Step();
-                var seconds = Measure.Best(4, () => run.Step(1000));
+                var full = Measure.Best(4, () => run.Step(100));
                 objects.ForEach(scene => scene.Destroy());
                 run.Step();
-                return seconds;
+                return Math.Max(full - empty, 1e-7);
             },
-            () => Measure.Best(4, () => run.Step(1000)),
-            Target.AtMost(1.5),
+            () => Measure.Best(4, () =>
+            {
+                for (var frame = 0; frame < 100; frame++)
+                {
+                    foreach (var update in plain)
+                        update.OnFrame();
+                }
+            }),
+            Target.AtMost(5),
             samples: 1);
-        yield return Figure.Ratio("a frame of 10,000 components without hooks", hookless, "×", "an empty scene");
+        yield return Figure.Ratio(
+            "a frame's visits of 10,000 components with a frame hook", visiting, "×",
+            $"a loop over 10,000 objects' virtual method, {visiting.UnderSeconds / 100 * 1e6:0} µs");
 
         for (var i = 0; i < 10_000; i++)
             new SceneObject("idle").Add<Idle>();
@@ -40,7 +53,12 @@ public sealed class SceneBenchmark : Benchmark
         run.Step();
     }
 
-    private sealed class Hookless : Component;
+    private class PlainUpdate
+    {
+        public int Frames;
+
+        public virtual void OnFrame() => Frames++;
+    }
 
     private sealed class Idle : Component
     {

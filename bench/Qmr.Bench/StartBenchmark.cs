@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Qmr.Client;
+using Qmr.Dev;
 
 namespace Qmr.Bench;
 
@@ -27,6 +29,53 @@ public sealed class StartBenchmark : Benchmark
         yield return Figure.Ratio(
             "process start to first frame of the packed client", rounds, "×",
             $"an empty window: {rounds.UnderSeconds * 1000:0} ms; the client: {rounds.OverSeconds * 1000:0} ms");
+
+        var (login, steps, map) = ToTheMap();
+        var fixedWaits = ProcessLunchGame.TIME_SHOWLOGO + (BarFrames + steps) * WindowlessHost.FrameSeconds;
+        yield return Figure.AtMost(
+            "a returning player's start to the login screen, beyond the fixed waits", login - fixedWaits, 1, "s",
+            $"the logo's {ProcessLunchGame.TIME_SHOWLOGO} s, the bar's {BarFrames} frames and a frame for each of the launch's {steps} steps: " +
+            $"{fixedWaits:0.00} s; in all {login:0.00} s");
+        yield return Figure.AtMost("from the login's click to the first frame on the map", map, 2, "s");
+    }
+
+    /// <summary>The bar fills by 5 points of 100 a frame.</summary>
+    private const int BarFrames = 20;
+
+    /// <summary>
+    /// Seconds of the wall clock, at 60 frames a second, from the loading of the first scene to the login screen of a player who
+    /// has all downloaded, with the count of the launch's steps that it took, and from the login's click to the map.
+    /// </summary>
+    private static (double Login, int Steps, double Map) ToTheMap()
+    {
+        using var sample = new SampleOnMap();
+        sample.Enter().Dispose();
+
+        var start = Stopwatch.GetTimestamp();
+        using var tour = sample.Start();
+        tour.KeepsWallTime = true;
+        long? login = null, clicked = null, map = null;
+        var (step, steps) = ("", 0);
+        tour.Framed += (_, end) =>
+        {
+            // The launch takes one step a frame at most.
+            if (ProcessLunchGame.Instance is { } launch && GameProcMgr.Instance?.eCurProcID == EProcID.ProcessLunchGame && launch.StepName != step)
+                (step, steps) = (launch.StepName, steps + 1);
+            if (WndForm_LoadingScreen.showLoading)
+                return;
+            if (login is null && Tour.Shown("WndForm_Login/Panel") is not null)
+                login = end;
+            if (clicked is not null && map is null && Tour.Shown("WndForm_Hud/Skill") is not null)
+                map = end;
+        };
+        foreach (var stop in SampleTour.ToTheMap)
+        {
+            if (stop.Name == SampleTour.Entering.Name)
+                clicked = Stopwatch.GetTimestamp();
+            stop.Reach(tour);
+        }
+        return (Stopwatch.GetElapsedTime(start, login!.Value).TotalSeconds, steps,
+            Stopwatch.GetElapsedTime(clicked!.Value, map!.Value).TotalSeconds);
     }
 
     /// <summary>Seconds from the program's start until a picture shows in the middle of the screen. Then closes the window.</summary>

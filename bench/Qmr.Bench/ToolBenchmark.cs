@@ -11,12 +11,15 @@ public sealed class ToolBenchmark : Benchmark
     {
         var (small, large) = (Edit(40, 30, withFrames: true), Edit(400, 300, withFrames: true));
         yield return Figure.AtMost("draw calls for 40,000 wall tiles and the grid", large.FloorCalls, 3, "");
+        // With the floor overlay on, the part of the frame that grows with the map. The editor is to keep a frame of 60 a
+        // second on the largest map that it makes; drawing it is the device's.
+        yield return Figure.AtMost(
+            "the editor's frame with the floor overlay, 400 x 300, outside drawing, median of 300", large.Frame * 60, 0.5, "frames",
+            $"40 x 30: {small.Frame * 1000:0.00} ms; 400 x 300: {large.Frame * 1000:0.00} ms");
         // One editor runs at a time, so each round opens the large map's and then the small one's.
         var work = Rounds.Take(() => (Edit(400, 300).Work, Edit(40, 30).Work), Target.AtMost(2));
         yield return Figure.Ratio(
-            "the editor's frame outside drawing, 400 x 300", work, "×", $"40 x 30, {work.UnderSeconds * 1000:0.000} ms");
-        yield return Figure.Reported(
-            "the same frame with its vertices gathered, median of 300", large.Frame * 1000, "ms", $"40 x 30, {small.Frame * 1000:0.00} ms");
+            "the same frame without the floor overlay", work, "×", $"40 x 30, {work.UnderSeconds * 1000:0.000} ms");
 
         using TestGame few = WithTable(10_000), many = WithTable(80_000);
         var times = Measure.Ratio(Converting(many), Converting(few), Target.AtMost(10), samples: 3);

@@ -22,6 +22,18 @@ public sealed class FaultySite
 
     public void ForgetRequests() => _requests.Clear();
 
+    /// <summary>
+    /// The bytes a second that all answers share, as on a link of that speed; none for as fast as loopback goes. Every answer's
+    /// bytes wait their turn on one timeline, however many connections there are.
+    /// </summary>
+    public double? BytesPerSecond
+    {
+        get;
+        set => (field, _link) = (value, value is { } rate ? new Link(rate) : null);
+    }
+
+    private Link? _link;
+
     /// <summary>Sets the fault of every file whose path has this ending, such as "font.pkb" or ".xml".</summary>
     public void Spoil(string ending, SiteFault fault) => _faults[ending] = fault;
 
@@ -36,6 +48,14 @@ public sealed class FaultySite
         var path = context.Request.Path.Value!;
         _requests.Enqueue(path + context.Request.QueryString);
         var fault = FaultOf(path);
+        if (fault == SiteFault.None && _link is { } link)
+        {
+            var body = context.Response.Body;
+            context.Response.Body = new PacedStream(body, link, context.RequestAborted);
+            await serve(context);
+            context.Response.Body = body;
+            return;
+        }
         if (fault == SiteFault.None)
         {
             await serve(context);
@@ -121,4 +141,64 @@ public sealed class FaultySite
 
     private SiteFault FaultOf(string path) =>
         _faults.Where(fault => path.EndsWith(fault.Key, StringComparison.Ordinal)).Select(fault => fault.Value).DefaultIfEmpty().Max();
+
+    /// <summary>A link of a fixed speed: each piece of an answer is sent when the pieces before it, of every answer, have passed.</summary>
+    private sealed class Link(double bytesPerSecond)
+    {
+        private readonly Lock _lock = new();
+        private readonly long _start = System.Diagnostics.Stopwatch.GetTimestamp();
+        private double _free;
+
+        /// <returns>How long the piece waits before it goes.</returns>
+        public TimeSpan Take(int bytes)
+        {
+            var now = System.Diagnostics.Stopwatch.GetElapsedTime(_start).TotalSeconds;
+            lock (_lock)
+            {
+                _free = Math.Max(_free, now) + (bytes / bytesPerSecond);
+                return TimeSpan.FromSeconds(Math.Max(_free - now, 0));
+            }
+        }
+    }
+
+    private sealed class PacedStream(Stream wire, Link link, CancellationToken aborted) : Stream
+    {
+        private const int Piece = 16 << 10;
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
+        {
+            for (var start = 0; start < buffer.Length; start += Piece)
+            {
+                var piece = buffer[start..Math.Min(start + Piece, buffer.Length)];
+                await Task.Delay(link.Take(piece.Length), aborted);
+                await wire.WriteAsync(piece, aborted);
+            }
+        }
+
+        public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+            WriteAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
+
+        public override void Write(byte[] buffer, int offset, int count) => WriteAsync(buffer, offset, count, default).GetAwaiter().GetResult();
+
+        public override Task FlushAsync(CancellationToken cancellationToken) => wire.FlushAsync(cancellationToken);
+
+        public override void Flush() => wire.Flush();
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+    }
 }

@@ -66,4 +66,46 @@ public static class Mazes
         }
         return null;
     }
+
+    /// <summary>
+    /// The search as a careful engineer writes it from the textbook: a binary heap of open cells that are skipped once closed,
+    /// and arrays of the cells' costs and closed marks. Its step and estimate are the main search's; of routes as short, it may
+    /// take another.
+    /// </summary>
+    /// <param name="width">The grid's, whose cells the nodes' positions name.</param>
+    public static int TextbookRouteLength(PathNodeRealTime start, PathNodeRealTime goal, int width, int height)
+    {
+        static int CellOf(PathNodeRealTime node, int width) => (int)node.position.X + ((int)node.position.Y * width);
+        var (cost, closed, from) = (new float[width * height], new bool[width * height], new int[width * height]);
+        Array.Fill(cost, float.PositiveInfinity);
+        var nodes = new PathNodeRealTime[width * height];
+        var open = new PriorityQueue<PathNodeRealTime, float>();
+        var first = CellOf(start, width);
+        (cost[first], from[first], nodes[first]) = (0, -1, start);
+        open.Enqueue(start, start.DistanceTo(goal));
+        while (open.TryDequeue(out var current, out _))
+        {
+            var cell = CellOf(current, width);
+            if (closed[cell])
+                continue;
+            closed[cell] = true;
+            if (current == goal)
+            {
+                var length = 0;
+                for (var at = cell; at >= 0; at = from[at])
+                    length++;
+                return length;
+            }
+            foreach (var node in current.Connections)
+            {
+                var next = CellOf(node, width);
+                var g = cost[cell] + 0.8f;
+                if (node.Invalid || closed[next] || g >= cost[next])
+                    continue;
+                (cost[next], from[next], nodes[next]) = (g, cell, node);
+                open.Enqueue(node, g + node.DistanceTo(goal));
+            }
+        }
+        return 0;
+    }
 }

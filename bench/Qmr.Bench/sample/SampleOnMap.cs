@@ -12,15 +12,34 @@ public sealed class SampleOnMap : IDisposable
 
     /// <summary>Starts the package and plays the tour's stops until the player stands on the map.</summary>
     /// <param name="equip">Gives the machine further parts, after the tour's own.</param>
-    public Tour Enter(int width = 1280, int height = 720, Func<Machine, Machine>? equip = null)
+    /// <param name="reaching">Told of each stop before it is played.</param>
+    public Tour Enter(int width = 1280, int height = 720, Func<Machine, Machine>? equip = null, Action<Tour, TourStop>? reaching = null)
+    {
+        var tour = Start(width, height, equip);
+        try
+        {
+            foreach (var stop in Dev.SampleTour.ToTheMap)
+            {
+                reaching?.Invoke(tour, stop);
+                stop.Reach(tour);
+            }
+            return tour;
+        }
+        catch
+        {
+            tour.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the package and loads its first scene.</summary>
+    public Tour Start(int width = 1280, int height = 720, Func<Machine, Machine>? equip = null)
     {
         var options = new WindowlessOptions { PersistentFolder = Player.Root, Width = width, Height = height };
         var tour = new Tour(Game.Hosted, equip is null ? options : options with { Equip = equip });
         try
         {
             tour.LoadFirstScene();
-            foreach (var stop in Dev.SampleTour.ToTheMap)
-                stop.Reach(tour);
             return tour;
         }
         catch

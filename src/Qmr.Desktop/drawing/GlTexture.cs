@@ -39,7 +39,7 @@ internal sealed unsafe class GlTexture : IDisposable
         if (texture.DeviceCopy is GlTexture known)
             return known;
         var copy = new GlTexture(gl, texture.Width, texture.Height, texture is RenderTexture ? null : texture.Pixels);
-        texture.ChangedRows = null;
+        texture.Uploaded();
         DeviceResources.Attach(texture, copy);
         return copy;
     }

@@ -52,15 +52,23 @@ public abstract partial class AssetStore
     public List<Asset> LoadAll(Type type) =>
         [.. Files.Select(AssetKind.WithoutExtension).Distinct().Select(name => Load(name, type)).OfType<Asset>()];
 
-    /// <summary>Reads and decodes the file on the thread pool. What the asset refers to is loaded on the main thread.</summary>
+    /// <summary>
+    /// Reads and decodes the file on the thread pool, and the pictures of this store that it names. What else the asset refers
+    /// to is loaded on the main thread.
+    /// </summary>
     public Operation<Asset?> LoadAsync(string name, Type type)
     {
         if (SourcesOf(name, type) is not [var source, ..] || _loaded.GetValueOrDefault(source) != null)
             return Operation<Asset?>.NextFrame(() => Load(name, type));
-        return Operation<Asset?>.InBackground(() => Read(source), build =>
+        var loaded = _loaded.Where(entry => entry.Key.Kind.Type == typeof(Texture) && entry.Value.OrNull() is not null)
+            .Select(entry => entry.Key.File).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        return Operation<Asset?>.InBackground(() => (Build: Read(source), Pictures: DecodePicturesNamedIn(source, loaded)), read =>
         {
             if (!IsUnloaded)
-                Obtain(source, build);
+            {
+                read.Pictures();
+                Obtain(source, read.Build);
+            }
             return Load(name, type);
         });
     }
@@ -69,6 +77,59 @@ public abstract partial class AssetStore
 
     /// <summary>Any thread may call this.</summary>
     public abstract Stream OpenFile(string file);
+
+    /// <summary>
+    /// Decodes the pictures of this store whose paths the texts of a JSON asset give, but those loaded already, on the calling
+    /// thread, and returns what makes them this store's assets on the main thread. A picture that fails here is left to its
+    /// reference to report.
+    /// </summary>
+    private Action DecodePicturesNamedIn(Source source, HashSet<string> loaded)
+    {
+        if (!source.File.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+            return () => { };
+        using var file = OpenFile(source.File);
+        using var document = System.Text.Json.JsonDocument.Parse(file, JsonFile.Options);
+        var root = document.RootElement;
+        var decoded = new List<(Source, Func<Asset>)>();
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var pending = new Stack<System.Text.Json.JsonElement>([root]);
+        while (pending.TryPop(out var element))
+        {
+            switch (element.ValueKind)
+            {
+                case System.Text.Json.JsonValueKind.Object:
+                    foreach (var property in element.EnumerateObject())
+                        pending.Push(property.Value);
+                    break;
+                case System.Text.Json.JsonValueKind.Array:
+                    foreach (var item in element.EnumerateArray())
+                        pending.Push(item);
+                    break;
+                case System.Text.Json.JsonValueKind.String when element.GetString() is { Length: > 0 } text
+                    && _filesByName.TryGetValue(text.TrimStart('@').Split('#')[0], out var files) && !loaded.Contains(files[0])
+                    && seen.Add(files[0]):
+                    foreach (var kind in AssetKind.Of(files[0]).Where(kind => kind.Type == typeof(Texture)))
+                    {
+                        try
+                        {
+                            decoded.Add((new(files[0], kind), Read(new(files[0], kind))));
+                        }
+                        catch (AssetException)
+                        {
+                        }
+                    }
+                    break;
+            }
+        }
+        return () =>
+        {
+            foreach (var (source, build) in decoded)
+            {
+                if (!IsUnloaded && _loaded.GetValueOrDefault(source).OrNull() is null && !_loading.Contains(source))
+                    Obtain(source, build);
+            }
+        };
+    }
 
     /// <summary>Finds what an asset of this store refers to.</summary>
     protected internal virtual Asset? Resolve(string path, Type type) =>

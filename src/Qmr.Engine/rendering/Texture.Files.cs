@@ -15,7 +15,7 @@ public partial class Texture
             // The sizes are checked before the decoder allocates for them.
             CheckPngChunks(file);
             var info = ImageInfo.FromStream(new MemoryStream(file)) ?? throw new InvalidDataException("it is no PNG or JPEG file");
-            var texture = new Texture(info.Width, info.Height);
+            var texture = new Texture(info.Width, info.Height) { KeepsPixels = false };
             var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
             texture.CopyFlipped(MemoryMarshal.Cast<byte, Color32>(image.Data), texture.Pixels);
             texture.SpreadEdgeColors();
@@ -29,6 +29,7 @@ public partial class Texture
 
     public byte[] EncodePng()
     {
+        _ = PixelsToRead;
         var rows = new byte[Pixels.Length * 4];
         CopyFlipped(Pixels, MemoryMarshal.Cast<byte, Color32>(rows.AsSpan()));
         using var file = new MemoryStream();

@@ -38,7 +38,16 @@ public partial class Texture : Asset
     [Export]
     public bool Repeats { get; set; }
 
-    /// <summary>After writing to these, call <see cref="MarkChanged"/>.</summary>
+    /// <summary>
+    /// Whether the pixels stay in memory once the draw device has its copy. A picture decoded from a file gives them up unless
+    /// this is set before it is first drawn; one made in code keeps them, to be written again.
+    /// </summary>
+    public bool KeepsPixels { get; set; } = true;
+
+    /// <summary>The draw device has the only copy of the pixels.</summary>
+    public bool HasGivenUpPixels { get; private set; }
+
+    /// <summary>After writing to these, call <see cref="MarkChanged"/>. Empty once the picture <see cref="HasGivenUpPixels"/>.</summary>
     public Color32[] Pixels { get; private set; }
 
     /// <summary>The rows that the draw device has yet to take; it sets this to none.</summary>
@@ -49,16 +58,29 @@ public partial class Texture : Asset
 
     public Color32 this[int x, int y]
     {
-        get => Pixels[y * Width + x];
+        get => PixelsToRead[y * Width + x];
         set
         {
-            Pixels[y * Width + x] = value;
+            PixelsToRead[y * Width + x] = value;
             MarkChanged(y, 1);
         }
     }
 
+    private Color32[] PixelsToRead => HasGivenUpPixels
+        ? throw new InvalidOperationException($"The picture {Name} has given its pixels to the draw device: set KeepsPixels before it is first drawn.")
+        : Pixels;
+
+    /// <summary>Called by the draw device once it holds the pixels.</summary>
+    public void Uploaded()
+    {
+        ChangedRows = null;
+        if (!KeepsPixels && Pixels.Length > 0)
+            (Pixels, HasGivenUpPixels) = ([], true);
+    }
+
     public void MarkChanged(int firstRow = 0, int rowCount = MaxSize)
     {
+        _ = PixelsToRead;
         var (first, end) = ChangedRows ?? (Height, 0);
         ChangedRows = (Math.Min(first, firstRow), Math.Max(end, Math.Min(firstRow + rowCount, Height)));
     }

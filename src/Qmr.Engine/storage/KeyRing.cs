@@ -17,6 +17,7 @@ namespace Qmr.Engine;
 /// </remarks>
 internal sealed class KeyRing(string folder)
 {
+    private readonly Lock _opening = new();
     private object? _provider;
 
     public string Folder => folder;
@@ -44,15 +45,33 @@ internal sealed class KeyRing(string folder)
         }
     }
 
+    /// <summary>
+    /// Opens the ring and makes its key on the thread pool, which takes a frame's time many times over. What fails here is left
+    /// for the first real use to report.
+    /// </summary>
+    public void Prepare() => Task.Run(() =>
+    {
+        try
+        {
+            Protect(nameof(Prepare), "");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
+        {
+        }
+    });
+
     private IDataProtector ProtectorFor(string purpose)
     {
         var directory = PlayerFolder.CreateFolder(folder);
         // Once a run: a folder that is made again meanwhile has the mode from the start.
-        if (_provider is null)
+        lock (_opening)
         {
-            PlayerFolder.Restrict(directory);
-            _provider = DataProtectionProvider.Create(
-                directory, keys => keys.Services.Configure<KeyManagementOptions>(options => options.XmlRepository = new KeyFiles(folder)));
+            if (_provider is null)
+            {
+                PlayerFolder.Restrict(directory);
+                _provider = DataProtectionProvider.Create(
+                    directory, keys => keys.Services.Configure<KeyManagementOptions>(options => options.XmlRepository = new KeyFiles(folder)));
+            }
         }
         return ((IDataProtectionProvider)_provider).CreateProtector(purpose);
     }

@@ -16,6 +16,9 @@ public static class ProtectedStorage
 
     private static Exception? s_failure;
 
+    /// <summary>Opens the keys on the thread pool ahead of the first text, such as at the login screen.</summary>
+    public static void Prepare() => Keys.Prepare();
+
     /// <summary>Null when there is no such text, or its key has been lost.</summary>
     public static string? Get(string key)
     {

@@ -54,14 +54,36 @@ public partial class WindowlessHost : IDisposable
     /// <summary>The texts on the log's error channel.</summary>
     public List<string> Errors => [.. Log.Where(entry => entry.Channel == LogChannel.Error).Select(entry => entry.Text)];
 
+    /// <summary>Told the stopwatch's time at the start and at the end of each frame, for a benchmark that looks at frames.</summary>
+    public event Action<long, long>? Framed;
+
+    /// <summary>
+    /// Frames come no faster than 60 a second of the wall clock, and the clock moves by the time that has passed, as in the
+    /// player's window: for timing what a player waits for. Otherwise the clock moves by the frame's seconds that are asked.
+    /// </summary>
+    public bool KeepsWallTime { get; set; }
+
+    private long _lastFrame;
+
     public void LoadFirstScene() => _run.LoadFirstScene();
 
     public void Step(int frames = 1, double frameSeconds = FrameSeconds)
     {
         for (var i = 0; i < frames; i++)
         {
+            if (KeepsWallTime)
+            {
+                var waited = Stopwatch.GetElapsedTime(_lastFrame);
+                if (_lastFrame != 0 && waited.TotalSeconds < FrameSeconds)
+                    Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds) - waited);
+                var now = Stopwatch.GetTimestamp();
+                frameSeconds = _lastFrame == 0 ? FrameSeconds : Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
+                _lastFrame = now;
+            }
+            var start = Stopwatch.GetTimestamp();
             Clock.Advance(frameSeconds);
             _run.Frame();
+            Framed?.Invoke(start, Stopwatch.GetTimestamp());
         }
     }
 

@@ -107,8 +107,9 @@ public sealed class DownloadProgressTests(PackedSample sample) : IClassFixture<P
     {
         Game.Site.Spoil(bundle, SiteFault.Stalled);
         ConfirmDownload();
+        var order = InStepOrder().ToArray();
         Run.StepUntil(() => Game.Site.BundleRequests.Contains(bundle));
-        var before = Game.Site.BundleRequests[..^1].Sum(name => Game.Manifest.Find(name)!.Size);
+        var before = order.TakeWhile(name => name != bundle).Sum(name => Game.Manifest.Find(name)!.Size);
         var received = before + (Game.Manifest.Find(bundle)!.Size / 2);
 
         Run.StepUntil(() => Screen._BarText.Value.EndsWith(Kilobytes(received)), $"the text to show {received} bytes");
@@ -120,6 +121,11 @@ public sealed class DownloadProgressTests(PackedSample sample) : IClassFixture<P
         Assert.Equal(fill, Screen._uiSprite_progress.FillAmount);
         Assert.EndsWith(Kilobytes(received), Screen._BarText.Value);
     }
+
+    /// <summary>What the first start downloads, in the order of the launch's steps, which the bar counts in.</summary>
+    private static IEnumerable<string> InStepOrder() => BundleStep.InRunOrder().SelectMany(step => step.IsFolder
+        ? Hashes.GetNeedUpdateFileList(step.Name)
+        : [AssetBundleManager.GetBundleNameWithExt(step.Name)]).Where(name => Hashes.IsOutdated(name));
 
     private static string Kilobytes(long bytes) =>
         string.Format(CultureInfo.InvariantCulture, "{0:N0} KB / {1:N0} KB", (bytes + 512) / 1024, (Hashes.TotalNeedBundleBytes + 512) / 1024);

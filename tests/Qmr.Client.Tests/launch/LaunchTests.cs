@@ -209,7 +209,7 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
         Assert.Empty(Directory.GetFiles(DownloadCache.Folder, "*.pkb"));
         Assert.False(ConfigMgr.Instance.GetConfigVarBool(ConfigVar.ClearCache));
         Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
-        Assert.Equal(downloads, Game.Site.BundleRequests);
+        Assert.Equal(downloads.Order(), Game.Site.BundleRequests.Order());
         Assert.Equal(LaunchEnd.Login, Restart());
         Assert.Empty(Game.Site.BundleRequests);
     }
@@ -298,7 +298,7 @@ public sealed class LaunchTests(PackedSample sample) : IClassFixture<PackedSampl
 
         Assert.Equal(LaunchEnd.DownloadDialog, Launch());
         Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
-        Assert.Equal(["/patch/Official/SignedDocuments.txt", "/patch/Official/PatchHostList.xml"], Game.Site.Requests.Where(request => !request.StartsWith("/patch/Preview/")).Select(request => request.Split('?')[0]));
+        Assert.Equal(["/patch/Official/PatchHostList.xml", "/patch/Official/SignedDocuments.txt"], Game.Site.Requests.Where(request => !request.StartsWith("/patch/Preview/")).Select(request => request.Split('?')[0]).Order());
         Assert.NotEmpty(Game.Site.BundleRequests);
     }
 

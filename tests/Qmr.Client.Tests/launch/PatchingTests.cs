@@ -27,8 +27,9 @@ public sealed class PatchingTests : IDisposable
         _game.Site.Spoil(stalled, SiteFault.Stalled);
         Assert.Equal(LaunchEnd.DownloadDialog, Launch());
         WndForm_LoadingScreen.SendLoadCheckResult((int)Action_Type.Confirm);
-        Run.StepUntil(() => _game.Site.BundleRequests.Contains(stalled) && Drafts.Any(draft => new FileInfo(draft).Length > 0));
-        var finished = _game.Site.BundleRequests[..^1];
+        // The requests go out several at once: the others have ended when the stalled one's draft is the only one left.
+        Run.StepUntil(() => _game.Site.BundleRequests.Contains(stalled) && Drafts is [var draft] && new FileInfo(draft).Length > 0);
+        var finished = _game.Site.BundleRequests.Where(name => name != stalled).ToArray();
         Assert.Contains("fx.pkb", finished);
         Kill();
         _game.Site.MendAll();
@@ -65,7 +66,7 @@ public sealed class PatchingTests : IDisposable
         Assert.Equal(LaunchEnd.DownloadDialog, Launch());
         Assert.Equal(LaunchEnd.Login, Run.Answer(Action_Type.Confirm));
 
-        Assert.Equal([ScriptBundle, "smap.pkb", "model/body2.pkb"], _game.Site.BundleRequests);
+        Assert.Equal(["model/body2.pkb", "smap.pkb", ScriptBundle], _game.Site.BundleRequests.Order());
         Assert.Equal(2, Run.Lua<long>("return Release"));
     }
 

@@ -144,6 +144,25 @@ public sealed class BundleRequestTests : ServedBundles
     }
 
     [Fact]
+    public void After_the_first_failed_fetch_of_a_chain_nothing_more_of_it_is_fetched()
+    {
+        const int Length = 200;
+        var font = Game.Manifest.Find("font.pkb")!;
+        var chain = Enumerable.Range(0, Length)
+            .Select(index => font with { Name = $"chain/{index}.pkb", Dependencies = index + 1 < Length ? [$"chain/{index + 1}.pkb"] : [] });
+        Manager.Clear();
+        Manager.Adopt(new([font with { Dependencies = ["chain/0.pkb"] }, .. chain]), listing => new(listing));
+
+        var request = Run.Fetch("font.pkb");
+
+        Assert.Equal("Load Bundle Fail Cus Dependency Has Error", request.error);
+        Assert.InRange(Game.Site.BundleRequests.Length, 1, 10);
+        Run.Step(5);
+        Assert.InRange(Game.Site.BundleRequests.Length, 1, 10);
+        Assert.Equal(0, RequestFile.nRequestedFiles);
+    }
+
+    [Fact]
     public void A_dependency_that_the_manifest_lacks_fails_the_request()
     {
         AssetBundleManager.MainBundleManifest = new([Game.Manifest.Find("font.pkb")! with { Dependencies = ["gone.pkb"] }]);

@@ -64,7 +64,8 @@ public sealed class PackagedClientTests
         var documents = firstStart.Select(PathOf).Where(path => !path.EndsWith(Bundle.Extension)).ToArray();
         Assert.Contains("/patch/Official/Android/Android", documents);
         Assert.True(documents.Length < firstStart.Length);
-        Assert.Equal(documents, secondStart.Select(PathOf));
+        // A document and its signed list are fetched at once, so that the two may come in either order.
+        Assert.Equal(documents.Order(), secondStart.Select(PathOf).Order());
         // Neither the second start nor the quit hooks that closing its window ran logged an error.
         Assert.DoesNotContain(secondOutput, line => line.StartsWith("[error]"));
 

@@ -45,7 +45,7 @@ public sealed class DrawingTests : IDisposable
     {
         var original = new Texture(1, 2) { [0, 0] = Red, [0, 1] = Green };
         var texture = Texture.Decode(original.EncodePng());
-        texture.IsSmooth = false;
+        (texture.IsSmooth, texture.KeepsPixels) = (false, true);
         Square(Color.White, new(50, 50, 0)).Sprite = new(texture);
         _camera.Target = new(100, 100);
 
@@ -54,6 +54,23 @@ public sealed class DrawingTests : IDisposable
         texture[0, 1] = Black;
         _run.Step();
         Assert.Equal(Black, _camera.Target.Capture()![50, 60]);
+    }
+
+    [Fact]
+    public void A_decoded_picture_lives_in_the_draw_device_alone_once_drawn_and_says_so_when_written()
+    {
+        var texture = Texture.Decode(new Texture(1, 2) { [0, 0] = Red, [0, 1] = Green }.EncodePng());
+        texture.IsSmooth = false;
+        Square(Color.White, new(50, 50, 0)).Sprite = new(texture);
+        Assert.False(texture.HasGivenUpPixels);
+
+        var picture = _run.Picture();
+        _run.Step();
+
+        Assert.Equal([Red, Green], [picture[50, 40], picture[50, 60]]);
+        Assert.Equal((true, 0), (texture.HasGivenUpPixels, texture.Pixels.Length));
+        Assert.Equal([Red, Green], [_run.Picture()[50, 40], _run.Picture()[50, 60]]);
+        Assert.Contains("KeepsPixels", Assert.Throws<InvalidOperationException>(() => texture[0, 1] = Black).Message);
     }
 
     [Fact]

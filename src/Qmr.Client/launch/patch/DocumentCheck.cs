@@ -1,7 +1,7 @@
 namespace Qmr.Client;
 
 /// <summary>
-/// The signed list beside one patch document, fetched before the document, so that nothing in the document is used unless
+/// The signed list beside one patch document, fetched with the document, so that nothing in the document is used unless
 /// it is the one that the game's author signed.
 /// </summary>
 public sealed class DocumentCheck : IPending

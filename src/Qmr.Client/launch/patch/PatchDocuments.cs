@@ -88,10 +88,11 @@ public static partial class PatchDocuments
         string task, string address, Func<string, bool> parse, VersionState refusal, Action<VersionState> report,
         Func<string, LaunchFault, string, VersionState>? unvouched = null, string signedFolder = "")
     {
+        // The document comes beside its signed list, and nothing in it is read before the list vouches for it.
         var check = DocumentCheck.Fetch(address, signedFolder);
-        yield return Wait.For(check);
         var request = WebRequest.ForText(Fresh(address)).Send();
         ZXDebug.Log($"{task} Path-> {request.Url}");
+        yield return Wait.For(check);
         yield return Wait.For(request);
 
         if (request.Result is { } text)

@@ -1,9 +1,16 @@
 namespace Qmr.Client;
 
-// The start-up bundles and the bundle folders, one request at a time. The bar and the texts follow the bytes received.
+// The start-up bundles and the bundle folders. Their requests are made ahead of their steps, as many as the bundle manager
+// fetches at once, and each step takes its own in turn. The bar and the texts follow the bytes received, in the steps' order.
 public sealed partial class ProcessLunchGame
 {
     private readonly BundleStep[] _bundleSteps = BundleStep.InRunOrder();
+
+    /// <summary>The bundles that the steps will ask for, in their order, that are not yet requested.</summary>
+    private readonly Queue<(string File, BundleStep Step)> _ahead = [];
+
+    /// <summary>Requests made before their steps, oldest first. A step takes its own out.</summary>
+    private readonly List<(string File, BundleStep Step, RequestFile Request)> _early = [];
 
     /// <summary>The bundles still to download, with their bytes.</summary>
     private readonly Dictionary<string, long> NeedUpdateDatas = [];
@@ -28,6 +35,9 @@ public sealed partial class ProcessLunchGame
 
     private void StepBundles()
     {
+        RequestAhead();
+        if (_stepDownload == DownloadStep.WaitCloseCheck)
+            return;
         if (_stepDownload == Current.Get)
         {
             _updateTimer.Mark(Current.Label);
@@ -43,9 +53,73 @@ public sealed partial class ProcessLunchGame
         }
     }
 
+    /// <summary>Lists what the steps will request, once the download is agreed to. Outside bundle mode each step asks for its own.</summary>
+    private void PlanAhead()
+    {
+        if (!Main.bLoadBundle)
+            return;
+        foreach (var step in _bundleSteps)
+        {
+            var fileName = AssetBundleManager.GetBundleNameWithExt(step.Name);
+            if (step.IsFolder)
+            {
+                foreach (var file in Hashes.GetNeedUpdateFileList(step.Name))
+                    _ahead.Enqueue((file, step));
+            }
+            else if (!step.IsOnlyUpdated || Hashes.IsOutdated(fileName))
+            {
+                _ahead.Enqueue((fileName, step));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Keeps as many requests ahead as the bundle manager fetches at once, and ends the launch at the first that fails: the
+    /// launch cannot end well after it, and nothing more is fetched for it.
+    /// </summary>
+    private void RequestAhead()
+    {
+        // The current step names its own failure. Of the others, the first that failed for a cause of its own is named before
+        // one that failed for a dependency's.
+        if (CurReq is { isDone: true } current && current.error != "")
+            return;
+        (string File, BundleStep Step, RequestFile Request)? named = null;
+        foreach (var early in _early)
+        {
+            if (!early.Request.isDone || early.Request.error == "")
+                continue;
+            if (named is null || (named.Value.Request.error == RequestFile.DependencyError && early.Request.error != RequestFile.DependencyError))
+                named = early;
+        }
+        if (named is var (file, step, request))
+        {
+            Fail(step.FailedMessage(file, request.error), LaunchFaults.Of(request.cause));
+            return;
+        }
+        while (_early.Count < Bundles._MaxDownLoadFiles && _ahead.TryDequeue(out var next))
+        {
+            // A bundle that the manifest does not list is left to its step, which says so.
+            if (Bundles.LoadAssetBundle(next.File, CallbackOf(next.Step)) is { } asked)
+                _early.Add((next.File, next.Step, asked));
+        }
+    }
+
+    /// <summary>Releases the requests made ahead, so that what only they wait for is not fetched.</summary>
+    private void DropAhead()
+    {
+        _ahead.Clear();
+        foreach (var (_, _, request) in _early)
+            request.ImmDestroy();
+        _early.Clear();
+    }
+
+    /// <summary>The single bundles' handles go to the holder; the folders keep none.</summary>
+    private static CBAssetBundle? CallbackOf(BundleStep step) =>
+        step.IsFolder ? null : handle => ResMgr.Instance.Hold(step.Name, handle);
+
     private void GetBundle()
     {
-        var (name, fileName) = (Current.Name, AssetBundleManager.GetBundleNameWithExt(Current.Name));
+        var fileName = AssetBundleManager.GetBundleNameWithExt(Current.Name);
         var isForced = Current.IsIcons && Main.bLoadIconBundle;
         if (!(Main.bLoadBundle || isForced) || (Current.IsOnlyUpdated && !Hashes.IsOutdated(fileName)))
             return;
@@ -53,7 +127,7 @@ public sealed partial class ProcessLunchGame
         // Outside bundle mode nothing waits for a forced bundle: its handle arrives when it does.
         if (Main.bLoadBundle)
             WaitReqBundleNames.Enqueue(fileName);
-        LoadAssetBundle(fileName, isFirst: true, handle => ResMgr.Instance.Hold(name, handle), isForced);
+        LoadAssetBundle(fileName, isFirst: true, CallbackOf(Current), isForced);
     }
 
     private void GetBundleFolder()
@@ -68,6 +142,13 @@ public sealed partial class ProcessLunchGame
     {
         // At least a byte, so that an empty bundle to download still counts as one.
         _currentDownloadBytes = NeedUpdateDatas.TryGetValue(fileName, out var bytes) ? Math.Max(bytes, 1) : 0;
+        var early = _early.FindIndex(request => request.File.Equals(fileName, StringComparison.OrdinalIgnoreCase));
+        if (early >= 0)
+        {
+            CurReq = _early[early].Request;
+            _early.RemoveAt(early);
+            return;
+        }
         CurReq = Bundles.LoadAssetBundle(fileName, callback, isForced);
         if (CurReq is not null)
             return;

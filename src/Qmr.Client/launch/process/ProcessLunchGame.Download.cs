@@ -77,6 +77,7 @@ public sealed partial class ProcessLunchGame
                 break;
             case DownloadStep.WaitDownloadCheck when !bWaitConfirm || Answer == Action_Type.Confirm:
                 SetLoadingProgress(0);
+                PlanAhead();
                 _stepDownload = DownloadStep.GetLuaBundle;
                 break;
 

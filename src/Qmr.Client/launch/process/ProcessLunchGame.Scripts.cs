@@ -87,6 +87,8 @@ public sealed partial class ProcessLunchGame
                 server.id, server.realServerID, server.name, server.ip, server.port, server.status, server.recommend, server.mergeServerID);
         }
         bSwitchProc = true;
+        // The login keeps the player's password and ticket, and opening their keys would cost it a frame.
+        ProtectedStorage.Prepare();
         SwitchProc(EProcID.ProcessLoginGame);
     }
 }

@@ -24,6 +24,9 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
 
     public static ProcessLunchGame? Instance { get; private set; }
 
+    /// <summary>Every bundle of the launch is in, and the scripts start.</summary>
+    public bool IsPastDownload => _stepUpdate == UpdateStep.LoadingStep;
+
     private static AssetBundleManager Bundles =>
         AssetBundleManager.Instance ?? throw new InvalidOperationException("The first scene has no AssetBundleManager.");
 
@@ -107,6 +110,7 @@ public sealed partial class ProcessLunchGame() : CBaseProc(EProcID.ProcessLunchG
         if (error is not null)
             ZXDebug.LogError(error);
         ExitStatus.AfterFailure(FailedExitCode);
+        DropAhead();
         CloseWithDialog(BasicText.ErrorTitle, LaunchFaults.LineOf(fault) ?? BasicText.Of(BasicText.ErrorContent), LaunchFaults.DetailOf(fault));
     }
 

@@ -61,7 +61,7 @@ public sealed partial class AssetBundleManager
         CloseLooseBundles();
     }
 
-    private void Adopt(BundleManifest manifest, Func<BundleListing, BundleInfo> describe)
+    internal void Adopt(BundleManifest manifest, Func<BundleListing, BundleInfo> describe)
     {
         MainBundleManifest = manifest;
         foreach (var listing in manifest.Bundles)

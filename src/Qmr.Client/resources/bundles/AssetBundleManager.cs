@@ -27,7 +27,10 @@ public sealed partial class AssetBundleManager : Component
         if (string.IsNullOrEmpty(assetBundleName) || !(Main.bLoadBundle || forceUseBundle))
             return null;
         if (_mapBundles.TryGetValue(assetBundleName, out var info))
-            return Enqueue(info, LoadDependencies(assetBundleName), callback);
+        {
+            var chain = new RequestChain();
+            return Enqueue(info, LoadDependencies(assetBundleName, chain), callback, chain);
+        }
 
         ZXDebug.LogWarning($"AssetBundleManager LoadAssetBundle, assetbundle info not in mapBundles:{assetBundleName}");
         return null;
@@ -57,9 +60,15 @@ public sealed partial class AssetBundleManager : Component
 
     protected override void OnFrame()
     {
-        // A task's first step runs at once and takes its slot, which ends this loop at the limit.
+        // A task's first step runs at once and takes its slot, which ends this loop at the limit. A request that nobody waits
+        // for any more, or whose chain has failed, ends without a fetch and takes no slot.
         while (RequestFile.nRequestedFiles < _MaxDownLoadFiles && _waitRequesies.TryDequeue(out var request))
-            StartTask(request.FetchFile());
+        {
+            if (request.IsInVain)
+                request.Drop();
+            else
+                StartTask(request.FetchFile());
+        }
         if (!ResourceUnloader.switchScene)
             WWWBundleRef.Sweep();
     }
@@ -68,15 +77,15 @@ public sealed partial class AssetBundleManager : Component
 
     private static string AsFolder(string address) => address.EndsWith('/') ? address : address + "/";
 
-    private RequestFile Enqueue(BundleInfo info, WWWBundleRef[]? dependencies, CBAssetBundle? callback)
+    private RequestFile Enqueue(BundleInfo info, WWWBundleRef[]? dependencies, CBAssetBundle? callback, RequestChain chain)
     {
-        var request = new RequestFile(this, info, dependencies, callback);
+        var request = new RequestFile(this, info, dependencies, callback, chain);
         _waitRequesies.Enqueue(request);
         return request;
     }
 
     /// <returns>The entries of all the bundle's dependencies; none when the manifest lacks one.</returns>
-    private WWWBundleRef[]? LoadDependencies(string name)
+    private WWWBundleRef[]? LoadDependencies(string name, RequestChain chain)
     {
         var names = MainBundleManifest!.AllDependenciesOf(name);
         var entries = new WWWBundleRef[names.Length];
@@ -92,7 +101,7 @@ public sealed partial class AssetBundleManager : Component
             {
                 ZXDebug.LogTrace($"AssetBundle:{name} ,LoadDependencies:{info.File}");
                 // Released at once: it fetches all the same, and the dependent request holds the bundle.
-                Enqueue(info, [], callback: null).ImmDestroy();
+                Enqueue(info, [], callback: null, chain).ImmDestroy();
             }
             entries[index] = info.Entry!;
         }

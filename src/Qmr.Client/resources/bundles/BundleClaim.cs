@@ -40,18 +40,17 @@ internal sealed class BundleClaim
 
     public BundleClaim Copy(Delegate? receiver = null) => new(Entry, _dependencies, receiver);
 
-    /// <summary>The first failed dependency ends the wait, whatever comes after it.</summary>
+    /// <summary>A failed dependency ends the wait, whichever it is and whatever the others do.</summary>
     public bool isAllDependenciesDone(out bool hasError)
     {
-        hasError = false;
+        var (isDone, failed) = (true, false);
         foreach (var dependency in _dependencies)
         {
-            if (!dependency.isDone)
-                return false;
-            if (dependency.error != "")
-                return hasError = true;
+            isDone &= dependency.isDone;
+            failed |= dependency.isDone && dependency.error != "";
         }
-        return true;
+        hasError = failed;
+        return isDone || failed;
     }
 
     public void Release()

@@ -6,12 +6,13 @@ namespace Qmr.Client;
 /// </summary>
 public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
 {
-    private const string DependencyError = "Load Bundle Fail Cus Dependency Has Error";
+    internal const string DependencyError = "Load Bundle Fail Cus Dependency Has Error";
 
     private readonly string _file;
     private readonly BundleClaim _claim;
     private readonly bool _fetches;
     private readonly bool _lacksDependency;
+    private readonly RequestChain _chain;
 
     /// <summary>Set when this request is the one that downloads.</summary>
     private readonly string? _url;
@@ -22,9 +23,11 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
     private AssetBundleOP? _handle;
 
     /// <param name="dependencies">The entries of the bundle's dependencies, or none when the manifest lacks one of them.</param>
-    internal RequestFile(AssetBundleManager manager, BundleInfo info, WWWBundleRef[]? dependencies, CBAssetBundle? callback)
+    /// <param name="chain">The bundle's request and those of its dependencies, which fail together.</param>
+    internal RequestFile(
+        AssetBundleManager manager, BundleInfo info, WWWBundleRef[]? dependencies, CBAssetBundle? callback, RequestChain chain)
     {
-        (_file, _cbFunc, _lacksDependency) = (info.File, callback, dependencies is null);
+        (_file, _cbFunc, _lacksDependency, _chain) = (info.File, callback, dependencies is null, chain);
         _fetches = info.Entry is null && info.Loose is null;
         if (_fetches)
         {
@@ -61,6 +64,9 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
     bool IPending.IsDone => isDone;
 
     private WWWBundleRef Entry => _claim.Entry;
+
+    /// <summary>Still waiting for its slot, it would fetch for nobody, or for a chain that has already failed.</summary>
+    internal bool IsInVain => _chain.HasFailed || (_claim.IsReleased && Entry.refCount == 0);
 
     /// <summary>Releases the request, which then never calls back. A fetch that it began still ends, for those who share it.</summary>
     public void ImmDestroy()
@@ -109,6 +115,14 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
         End();
     }
 
+    /// <summary>Ends a request that is <see cref="IsInVain"/> without fetching. A fetch that others share is left to them.</summary>
+    internal void Drop()
+    {
+        if (_fetches || _chain.HasFailed)
+            Entry.Abandon(_chain.HasFailed ? DependencyError : $"{_file}: nobody waits for it");
+        End(logs: !_claim.IsReleased);
+    }
+
     private WWWBundleRef CreateEntry(BundleInfo info)
     {
         if (info.Loose is { } sources)
@@ -126,7 +140,7 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
 
     private AssetBundleOP? NewHandle(Delegate? receiver = null) => _claim.IsReleased || Entry.error != "" ? null : new(_claim.Copy(receiver));
 
-    private void End()
+    private void End(bool logs = true)
     {
         try
         {
@@ -139,7 +153,11 @@ public sealed class RequestFile : IZXAsyncOperation, IPending, IDisposable
         }
 
         if (Entry.error != "")
-            ZXDebug.LogError($"RequestFile FetchFile:{_file} Error:{Entry.error}");
+        {
+            _chain.HasFailed = true;
+            if (logs)
+                ZXDebug.LogError($"RequestFile FetchFile:{_file} Error:{Entry.error}");
+        }
         _cbFunc = null;
         isDone = true;
     }

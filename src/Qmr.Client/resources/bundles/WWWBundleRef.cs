@@ -108,11 +108,12 @@ internal sealed class WWWBundleRef
     }
 
     /// <summary>Fails the entry, so that nothing waits for it and no request gives a handle on a bundle that is gone.</summary>
-    public void Abandon()
+    /// <param name="why">Default: the list of bundles has been replaced.</param>
+    public void Abandon(string? why = null)
     {
         isDone = true;
         if (error == "")
-            error = $"{_info?.File}: the list of bundles has been replaced";
+            error = why ?? $"{_info?.File}: the list of bundles has been replaced";
     }
 
     private static string DownloadError(WebRequest<Bundle> download)
