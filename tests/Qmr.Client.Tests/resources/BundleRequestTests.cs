@@ -153,7 +153,7 @@ public sealed class BundleRequestTests : ServedBundles
         Manager.Clear();
         Manager.Adopt(new([font with { Dependencies = ["chain/0.pkb"] }, .. chain]), listing => new(listing));
 
-        var request = Run.Fetch("font.pkb");
+        using var request = Run.Fetch("font.pkb");
 
         Assert.Equal("Load Bundle Fail Cus Dependency Has Error", request.error);
         Assert.InRange(Game.Site.BundleRequests.Length, 1, 10);
