@@ -5,4 +5,4 @@ source "$(dirname "$0")/scripts/setup.sh"
 
 install_packages "${game_packages[@]}" "${test_packages[@]}"
 build Qmr.slnx
-exec dotnet "$root/artifacts/bin/Qmr.Bench/release/Qmr.Bench.dll" "$@"
+exec dotnet "$root/artifacts/publish/Qmr.Bench/release/Qmr.Bench.dll" "$@"

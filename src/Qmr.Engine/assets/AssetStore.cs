@@ -87,39 +87,26 @@ public abstract partial class AssetStore
     {
         if (!source.File.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
             return () => { };
-        using var file = OpenFile(source.File);
-        using var document = System.Text.Json.JsonDocument.Parse(file, JsonFile.Options);
-        var root = document.RootElement;
+        var documents = new List<System.Text.Json.JsonDocument>();
         var decoded = new List<(Source, Func<Asset>)>();
-        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        var pending = new Stack<System.Text.Json.JsonElement>([root]);
-        while (pending.TryPop(out var element))
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { source.File };
+        var pending = new Stack<System.Text.Json.JsonElement>();
+        void Scan(string file)
         {
-            switch (element.ValueKind)
-            {
-                case System.Text.Json.JsonValueKind.Object:
-                    foreach (var property in element.EnumerateObject())
-                        pending.Push(property.Value);
-                    break;
-                case System.Text.Json.JsonValueKind.Array:
-                    foreach (var item in element.EnumerateArray())
-                        pending.Push(item);
-                    break;
-                case System.Text.Json.JsonValueKind.String when element.GetString() is { Length: > 0 } text
-                    && _filesByName.TryGetValue(text.TrimStart('@').Split('#')[0], out var files) && !loaded.Contains(files[0])
-                    && seen.Add(files[0]):
-                    foreach (var kind in AssetKind.Of(files[0]).Where(kind => kind.Type == typeof(Texture)))
-                    {
-                        try
-                        {
-                            decoded.Add((new(files[0], kind), Read(new(files[0], kind))));
-                        }
-                        catch (AssetException)
-                        {
-                        }
-                    }
-                    break;
-            }
+            using var stream = OpenFile(file);
+            var document = System.Text.Json.JsonDocument.Parse(stream, JsonFile.Options);
+            documents.Add(document);
+            pending.Push(document.RootElement);
+        }
+        try
+        {
+            Scan(source.File);
+            DecodeNamed();
+        }
+        finally
+        {
+            foreach (var document in documents)
+                document.Dispose();
         }
         return () =>
         {
@@ -129,6 +116,55 @@ public abstract partial class AssetStore
                     Obtain(source, build);
             }
         };
+
+        // The pictures that the assets it names name are found too: a scene names its pieces, and they their pictures.
+        void DecodeOrScan(string file)
+        {
+            if (file.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+            {
+                try
+                {
+                    Scan(file);
+                }
+                catch (Exception exception) when (exception is IOException or System.Text.Json.JsonException)
+                {
+                }
+            }
+            foreach (var kind in AssetKind.Of(file).Where(kind => kind.Type == typeof(Texture)))
+            {
+                try
+                {
+                    decoded.Add((new(file, kind), Read(new(file, kind))));
+                }
+                catch (AssetException)
+                {
+                }
+            }
+        }
+
+        void DecodeNamed()
+        {
+            while (pending.TryPop(out var element))
+            {
+                switch (element.ValueKind)
+                {
+                    case System.Text.Json.JsonValueKind.Object:
+                        foreach (var property in element.EnumerateObject())
+                            pending.Push(property.Value);
+                        break;
+                    case System.Text.Json.JsonValueKind.Array:
+                        foreach (var item in element.EnumerateArray())
+                            pending.Push(item);
+                        break;
+                    case System.Text.Json.JsonValueKind.String when element.GetString() is { Length: > 0 } text
+                        && _filesByName.TryGetValue(text.TrimStart('@').Split('#')[0], out var files):
+                        // A plain name may stand for a piece and its picture both.
+                        foreach (var file in files.Where(file => !loaded.Contains(file) && seen.Add(file)))
+                            DecodeOrScan(file);
+                        break;
+                }
+            }
+        }
     }
 
     /// <summary>Finds what an asset of this store refers to.</summary>

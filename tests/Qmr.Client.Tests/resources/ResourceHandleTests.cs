@@ -23,7 +23,7 @@ public sealed class ResourceHandleTests : IDisposable
         Assert.True(manager.Add(2, new() { assetType = AssetType.MODEL, name = "0" }));
         Assert.Equal(2, manager.Update());
 
-        _run.Step(2);
+        _run.StepUntil(() => hero.isDone);
 
         Assert.Equal(1, manager.Update());
         Assert.Equal([hero], finished);
@@ -63,9 +63,9 @@ public sealed class ResourceHandleTests : IDisposable
         var handle = new TResource2 { assetType = (int)AssetType.MODEL, name = name, type = typeof(Texture) };
         handle.Load();
 
-        _run.Step();
+        _run.StepUntil(() => handle.isDone);
 
-        Assert.Equal((true, null), (handle.isDone, handle.data));
+        Assert.Null(handle.data);
         Assert.Contains(logged, Assert.Single(_run.Errors));
     }
 

@@ -107,6 +107,36 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_load_in_the_background_decodes_the_pictures_of_the_pieces_that_it_names_off_the_main_thread()
+    {
+        _run.AddPicture("Art/Dot", Color.White);
+        _run.AddBuiltIn("Art/Dot.asset.json", """{ "class": "Sprite", "Texture": "Art/Dot" }""");
+        _run.AddBuiltIn("Inline.template.json", """{ "components": { "TemplateProbe": { "Picture": "Art/Dot" } } }""");
+        var store = new WatchedStore(_run.Folder.PathOf("Data/BuiltIn"));
+
+        var load = store.LoadAsync("Inline", typeof(Template));
+        _run.StepUntil(() => load.IsDone);
+
+        Assert.Equal(new Vector2(8), ((Template)load.Result!).Root.Get<TemplateProbe>()!.Picture!.Size);
+        Assert.DoesNotContain("Art/Dot.png", store.OpenedOnMainThread);
+    }
+
+    /// <summary>Notes the files that the main thread opens.</summary>
+    private sealed class WatchedStore(string folder) : FolderStore(folder)
+    {
+        private readonly int _mainThread = Environment.CurrentManagedThreadId;
+
+        public List<string> OpenedOnMainThread { get; } = [];
+
+        public override Stream OpenFile(string file)
+        {
+            if (Environment.CurrentManagedThreadId == _mainThread)
+                OpenedOnMainThread.Add(file);
+            return base.OpenFile(file);
+        }
+    }
+
+    [Fact]
     public void A_picture_that_claims_more_data_than_it_has_is_refused_before_that_is_allocated()
     {
         var file = Texture.White.EncodePng();

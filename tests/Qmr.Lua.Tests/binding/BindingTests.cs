@@ -32,7 +32,19 @@ public class BindingTests : ScriptTest
     [InlineData("return Probe.Doubler()(4)", "8")]
     [InlineData("function Probe.Mine() return 1 end return Probe.Mine()", "1")]
     [InlineData("return Unexported, Probe.Generic, Probe.Span, Probe.State", "nil nil nil nil")]
-    public void Scripts_reach_exported_members(string code, string expected) => Assert.Equal(expected, Show(code));
+    public void Scripts_reach_exported_members(string code, string expected)
+    {
+        Assert.Equal(expected, Show(code));
+        AwaitCompiledCalls();
+        Assert.Equal(expected, Show(code));
+    }
+
+    /// <summary>A method's first calls run interpreted until its compiled code is there: the second run of a script takes that.</summary>
+    private static void AwaitCompiledCalls()
+    {
+        while (Overload.IsCompiling)
+            Thread.Sleep(1);
+    }
 
     [Theory]
     [InlineData("Probe.Add(1, 'x')", "Probe.Add: bad argument 'right' (integer (Int32) expected, got string)")]
@@ -55,8 +67,12 @@ public class BindingTests : ScriptTest
     [InlineData("Probe().Position = Vector2.One", "Probe.Position: bad argument 'value' (Vector3 expected, got Vector2)")]
     [InlineData("Ancestor()", "Ancestor has no constructor")]
     [InlineData("local _ = Probe().Numbers[2]", "List<Int32>[]: Index was out of range")]
-    public void A_misuse_names_the_line_and_the_member(string code, string expected) =>
+    public void A_misuse_names_the_line_and_the_member(string code, string expected)
+    {
         Assert.StartsWith($"test.lua:1: {expected}", ErrorOf(code));
+        AwaitCompiledCalls();
+        Assert.StartsWith($"test.lua:1: {expected}", ErrorOf(code));
+    }
 
     [Fact]
     public void A_destroyed_object_counts_as_none()

@@ -77,9 +77,28 @@ public sealed class NewObjectAsyncOp : NewObjectAsyncOpBase
     {
         _bundleOP = bundleOP;
         if (bundleOP is null)
+        {
             error = _request!.error;
-        else
-            Read(bundleOP);
+            Finish();
+            return;
+        }
+        // The file and the pictures that it names are read and decoded on the thread pool, which would otherwise cost the frame
+        // that the bundle arrives in a hitch; what the asset refers to beyond those is still found on the main thread.
+        var type = bundleOP.isStreamedSceneAssetBundle ? typeof(SceneAsset) : _asType == AssetType.UIATLASES_SHARED ? typeof(Sprite) : typeof(Asset);
+        ReadWhenLoaded(bundleOP, bundleOP.LoadAsync(_name, type));
+    }
+
+    /// <summary>Reads the asset once its load on the thread pool is done; a load that failed there fails again here, and says why.</summary>
+    private void ReadWhenLoaded(AssetBundleOP bundleOP, Operation<Asset?>? loading)
+    {
+        if (isDone)
+            return;
+        if (loading is { IsDone: false })
+        {
+            MainThread.Current.Post(() => ReadWhenLoaded(bundleOP, loading));
+            return;
+        }
+        Read(bundleOP);
         Finish();
     }
 

@@ -36,7 +36,8 @@ public sealed class PictureLoadingTests : IDisposable
         cancelled.Load(ResourcesLoader.AssetType.ITEMICON, "1203");
         cancelled.CancelRequest();
 
-        _run.Step(3);
+        _run.StepUntil(() => raw[1].Texture is not null);
+        _run.Step();
         Assert.Equal("frame", image.Sprite?.Name);
         Assert.Equal([("frame", true), ("1203", true), (null, false)], raw.Select(it => (it.Texture?.Name, it.Enabled)));
     }
