@@ -30,6 +30,16 @@ public sealed partial class MagicFxData
     public float hitDelay;
     public float segmentDelay;
 
+    /// <summary>
+    /// Builds on the thread pool what reading a description needs the first time (the readers of this type, its phases and their
+    /// entries), which would otherwise cost the frame that reads the first spell some 20 ms.
+    /// </summary>
+    internal static void PrepareInBackground() => Task.Run(() =>
+    {
+        var full = new MagicFxData { fx = [new() { data = [new()] }, new(), new()] };
+        JsonSerializer.Deserialize<MagicFxData>(JsonSerializer.Serialize(full, Format), Format);
+    });
+
     /// <exception cref="JsonException">The text is no spell description.</exception>
     internal static MagicFxData Parse(string text)
     {

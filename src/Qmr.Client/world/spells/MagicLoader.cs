@@ -54,6 +54,7 @@ public sealed class MagicLoader : Component
     {
         Instance = this;
         SceneObject.KeepAcrossScenes();
+        MagicFxData.PrepareInBackground();
     }
 
     protected override void OnFrame()
