@@ -55,7 +55,7 @@ internal sealed class KeyRing(string folder)
         {
             Protect(nameof(Prepare), "");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
         {
         }
     });
