@@ -40,6 +40,17 @@ public sealed class ExportCatalog
 
     internal MethodInfo[] Extensions { get; }
 
+    /// <summary>
+    /// Binds every member of every global type on the thread pool, so that a script's first use of a member finds it bound:
+    /// binding reads the member's types and which of them may be nil, and makes their converters, a fraction of a millisecond
+    /// for each member, paid dozens of times over in the frame that opens a form.
+    /// </summary>
+    public void BindInBackground() => ThreadPool.UnsafeQueueUserWorkItem(static catalog =>
+    {
+        foreach (var type in catalog._globals.Values.Distinct())
+            catalog.MembersOf(type).BindAll();
+    }, this, preferLocal: false);
+
     internal TypeMembers MembersOf(Type type) => _members.GetOrAdd(type, static (type, catalog) => new(type, catalog), this);
 
     /// <summary>The exported members that a type itself declares, without those that cannot cross.</summary>

@@ -36,6 +36,22 @@ internal sealed class TypeMembers
     public Member? Find(string name, bool isStatic) =>
         _declarations.Contains((name, isStatic)) ? _bound.GetOrAdd((name, isStatic), key => Bind(key.Item1, key.Item2)) : null;
 
+    /// <summary>Binds each member ahead of its first use. One that cannot be bound is left to tell the script that uses it.</summary>
+    public void BindAll()
+    {
+        foreach (var (name, isStatic) in Names)
+        {
+            try
+            {
+                if (Find(name, isStatic) is { } member)
+                    _ = (member.Method?.Function, member.Getter?.Function, member.Setter?.Function);
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+            }
+        }
+    }
+
     private static IEnumerable<Type> Ancestry(Type type)
     {
         for (var ancestor = type; ancestor is not null; ancestor = ancestor.BaseType)
