@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Linq.Expressions;
 
 namespace Qmr.Lua;
@@ -6,15 +7,21 @@ namespace Qmr.Lua;
 /// Calls one signature with the arguments on the stack. Its first calls go through reflection while the thread pool builds and
 /// compiles code that boxes nothing, which every call takes once it is there: compiling costs a millisecond or more, and even
 /// interpreting the code needs it built and the interpreter's parts compiled, too much for the frame that happens to call a
-/// method first.
+/// method first. A member that has cost more in reflection than building the code to interpret would, as an array's indexer
+/// called hundreds of times in a frame does, is interpreted until the compiled code comes.
 /// </summary>
 internal sealed class Overload(Signature signature)
 {
     private readonly Argument[] _arguments = [.. signature.Arguments.Select((parameter, i) => Argument.For(parameter, i + 1))];
     private readonly int _most = signature.Parameters is [.., { Passing: Passing.Rest }] ? int.MaxValue : signature.Arguments.Count();
     private readonly int _results = signature.Results.Count();
+    /// <summary>About what building the code to interpret costs.</summary>
+    private static readonly long InterpretingCost = Stopwatch.Frequency / 2_000;
+
     private volatile Func<LuaState, int>? _compiled;
+    private Func<LuaState, int>? _interpreted;
     private bool _isCompiling;
+    private long _reflectedTicks;
     private static int s_compiling;
 
     /// <summary>Some overload is still being compiled on the thread pool.</summary>
@@ -34,15 +41,25 @@ internal sealed class Overload(Signature signature)
     {
         if (lua_gettop(state.Thread) is var count && count > _most)
             throw new LuaException($"too many arguments ({count} given, {_most} taken)");
-        if (_compiled is { } compiled)
-            return compiled(state);
+        if ((_compiled ?? _interpreted) is { } code)
+            return code(state);
         if (!_isCompiling)
         {
             _isCompiling = true;
             Interlocked.Increment(ref s_compiling);
             ThreadPool.UnsafeQueueUserWorkItem(static overload => overload.Compile(), this, preferLocal: false);
         }
-        return Reflect(state);
+        if (_reflectedTicks > InterpretingCost)
+            return (_interpreted = Lambda().Compile(preferInterpretation: true))(state);
+        var start = Stopwatch.GetTimestamp();
+        try
+        {
+            return Reflect(state);
+        }
+        finally
+        {
+            _reflectedTicks += Stopwatch.GetTimestamp() - start;
+        }
     }
 
     /// <summary>The call through reflection: each value is boxed, and what the call gives is pushed as the compiled code pushes it.</summary>
