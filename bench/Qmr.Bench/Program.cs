@@ -5,6 +5,8 @@ if (args is [EmptyWindow.Verb])
     return EmptyWindow.Show();
 if (args is [KillFaults.ChildVerb, ..])
     return KillFaults.RunChild(args);
+if (args is [HitchBenchmark.ChildVerb])
+    return HitchBenchmark.RunChild();
 if (args is [GuestFaults.ChildVerb, ..])
     return GuestFaults.RunChild(args);
 

@@ -15,7 +15,10 @@ public static class ScriptExports
         get
         {
             if (s_known.AssemblyCount != TypeCatalog.Assemblies.Count)
+            {
                 s_known = (TypeCatalog.Assemblies.Count, Of(TypeCatalog.Assemblies));
+                s_known.Catalog.BindInBackground();
+            }
             return s_known.Catalog!;
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Qmr.Engine;
 
@@ -12,12 +13,24 @@ public sealed class MainThread
 
     public static MainThread Current => field ??= new();
 
+    /// <summary>
+    /// How long a frame goes on taking what was posted. What is left waits for the next frame, in order: the main thread's
+    /// halves of fifty pictures loaded at once would otherwise all come in one frame, which a player sees as a hitch.
+    /// </summary>
+    public static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(4);
+
     /// <summary>Runs the action at the start of a later frame. Any thread may call this.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
+    /// <summary>Runs what was posted before the frame began, at least one action, until the frame's share is spent.</summary>
     internal void RunPosted()
     {
+        var start = Stopwatch.GetTimestamp();
         for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
+        {
             EngineLog.Guard(action);
+            if (Stopwatch.GetElapsedTime(start) >= FrameShare)
+                return;
+        }
     }
 }

@@ -16,6 +16,9 @@ internal abstract class Argument(Parameter parameter, int index)
 
     public abstract Fit Match(LuaState state);
 
+    /// <summary>The value, boxed, for a call through reflection.</summary>
+    public abstract object? ReadBoxed(LuaState state);
+
     protected LuaException Refusal(LuaState state, Converter expected, int at)
     {
         var refusal = $"{expected.Name} expected, got {state.Describe(at)}";
@@ -45,6 +48,8 @@ internal sealed class Argument<T>(Parameter parameter, int index) : Argument(par
         _ => Parameter.AllowsNil ? Fit.Coerced + 1 : Fit.None,
     };
 
+    public override object? ReadBoxed(LuaState state) => Read(state);
+
     public T Read(LuaState state)
     {
         if (Parameter.Passing == Passing.Optional && lua_type(state.Thread, Index) <= LuaType.Nil)
@@ -67,6 +72,8 @@ internal sealed class RestArgument<T>(Parameter parameter, int index) : Argument
             sum += (int)(lua_type(state.Thread, at) == LuaType.Nil ? Fit.Close : Converter<T>.Instance.Match(state, at));
         return sum;
     }
+
+    public override object? ReadBoxed(LuaState state) => Read(state);
 
     public T[] Read(LuaState state)
     {

@@ -40,6 +40,26 @@ public sealed class ExportCatalog
 
     internal MethodInfo[] Extensions { get; }
 
+    /// <summary>
+    /// Binds every member of every global type on the thread pool, and of every type that their members take or give, so that
+    /// a script's first use of a member finds it bound: binding reads the member's types and which of them may be nil, and
+    /// makes their converters, a fraction of a millisecond for each member, paid dozens of times over in the frame that opens
+    /// a form.
+    /// </summary>
+    public void BindInBackground() => ThreadPool.UnsafeQueueUserWorkItem(static catalog =>
+    {
+        var seen = catalog._globals.Values.ToHashSet();
+        var waiting = new Queue<Type>(seen);
+        while (waiting.TryDequeue(out var type))
+        {
+            foreach (var met in catalog.MembersOf(type).BindAll())
+            {
+                if (!met.IsPrimitive && !met.IsEnum && !met.IsArray && met != typeof(string) && seen.Add(met))
+                    waiting.Enqueue(met);
+            }
+        }
+    }, this, preferLocal: false);
+
     internal TypeMembers MembersOf(Type type) => _members.GetOrAdd(type, static (type, catalog) => new(type, catalog), this);
 
     /// <summary>The exported members that a type itself declares, without those that cannot cross.</summary>

@@ -1,4 +1,5 @@
 using System.Linq.Expressions;
+using System.Reflection;
 
 namespace Qmr.Lua;
 
@@ -12,6 +13,7 @@ internal sealed record HostFunction(string Name, int Results, Func<LuaState, int
         var signature = Signature.Of(body.Method, hasSelf: false) with
         {
             Body = arguments => Expression.Invoke(Expression.Constant(body), arguments),
+            Invoke = values => body.Method.Invoke(body.Target, BindingFlags.DoNotWrapExceptions, null, values, null),
         };
         return new OverloadSet(name, [signature]).Function;
     }

@@ -36,6 +36,33 @@ internal sealed class TypeMembers
     public Member? Find(string name, bool isStatic) =>
         _declarations.Contains((name, isStatic)) ? _bound.GetOrAdd((name, isStatic), key => Bind(key.Item1, key.Item2)) : null;
 
+    /// <summary>
+    /// Binds each member ahead of its first use, and answers the types that they take and give. One that cannot be bound is left
+    /// to tell the script that uses it.
+    /// </summary>
+    public HashSet<Type> BindAll()
+    {
+        var met = new HashSet<Type>();
+        foreach (var (name, isStatic) in Names)
+        {
+            try
+            {
+                if (Find(name, isStatic) is not { } member)
+                    continue;
+                foreach (var overloads in (ReadOnlySpan<OverloadSet?>)[member.Method, member.Getter, member.Setter])
+                {
+                    _ = overloads?.Function;
+                    foreach (var signature in overloads?.Signatures ?? [])
+                        met.UnionWith(signature.Parameters.Append(signature.Result).OfType<Parameter>().Select(value => value.Type));
+                }
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+            }
+        }
+        return met;
+    }
+
     private static IEnumerable<Type> Ancestry(Type type)
     {
         for (var ancestor = type; ancestor is not null; ancestor = ancestor.BaseType)

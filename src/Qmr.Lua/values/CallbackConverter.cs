@@ -10,7 +10,7 @@ namespace Qmr.Lua;
 internal sealed class CallbackConverter<T> : ObjectConverter<T>
     where T : Delegate
 {
-    private readonly Lazy<Func<LuaFunction, T>> _make = new(Compile);
+    private readonly Lazy<Func<LuaFunction, T>> _make = new(Maker);
     private readonly ConditionalWeakTable<T, LuaFunction> _functions = [];
     private readonly ConditionalWeakTable<LuaState, WeakValues<T>> _delegates = [];
 
@@ -47,12 +47,27 @@ internal sealed class CallbackConverter<T> : ObjectConverter<T>
         return true;
     }
 
-    private static Func<LuaFunction, T> Compile()
+    /// <summary>
+    /// A delegate of up to four parameters calls a method of <see cref="ScriptCallback"/>, which needs no code compiled for it
+    /// where its types are classes, and little where they are values: compiling code for the delegate would cost the frame that
+    /// first hands a script's function to such a delegate a millisecond or more. Others get code of their own.
+    /// </summary>
+    private static Func<LuaFunction, T> Maker()
     {
         var invoke = typeof(T).GetMethod(nameof(Action.Invoke))!;
         var parameters = Array.ConvertAll(invoke.GetParameters(), parameter => Expression.Parameter(parameter.ParameterType));
         if (parameters.Length > LuaCall.MostArguments || !parameters.All(parameter => !parameter.IsByRef && CanCross(parameter.Type)))
             throw new LuaException($"a script function cannot serve as {TypeNames.Of(typeof(T))}");
+        if (ScriptCallback.MethodFor(invoke) is { } method)
+        {
+            var owner = TypeNames.Of(typeof(T));
+            return function => method.CreateDelegate<T>(new ScriptCallback(function, owner));
+        }
+        return Compile(invoke, parameters);
+    }
+
+    private static Func<LuaFunction, T> Compile(System.Reflection.MethodInfo invoke, ParameterExpression[] parameters)
+    {
 
         var function = Expression.Parameter(typeof(LuaFunction));
         var state = Expression.Property(function, nameof(LuaFunction.State));

@@ -53,6 +53,28 @@ public sealed class FrameTaskTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_takes_its_share_of_posted_work_and_leaves_the_rest_in_order()
+    {
+        var ran = new List<string>();
+        void Slow(string name) => MainThread.Current.Post(() =>
+        {
+            ran.Add(name);
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            while (System.Diagnostics.Stopwatch.GetElapsedTime(start) <= MainThread.FrameShare) { }
+        });
+        Slow("a");
+        Slow("b");
+        MainThread.Current.Post(() => ran.Add("c"));
+
+        _run.Step();
+        Assert.Equal(["a"], ran);
+        _run.Step();
+        Assert.Equal(["a", "b"], ran);
+        _run.Step();
+        Assert.Equal(["a", "b", "c"], ran);
+    }
+
+    [Fact]
     public void Background_work_is_seen_only_within_a_frame_and_keeps_its_error()
     {
         using var worked = new ManualResetEventSlim();

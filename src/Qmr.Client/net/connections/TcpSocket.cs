@@ -4,14 +4,14 @@ using static Qmr.Client.NETWORK_MSG;
 
 namespace Qmr.Client;
 
-/// <summary>An IPv4 TCP socket that never waits and reports every failure as a <see cref="NETWORK_MSG"/> code.</summary>
+/// <summary>An IPv4 TCP socket that never keeps its caller waiting and reports every failure as a <see cref="NETWORK_MSG"/> code.</summary>
 public sealed class TcpSocket
 {
     private const int Backlog = 5;
 
     private Socket? m_socket;
     private bool m_connected;
-    private bool _isConnecting;
+    private Task? _connecting;
 
     /// <summary>The end point of a numeric address, or of a name's first IPv4 address. Looking a name up blocks.</summary>
     public static IPEndPoint? ipAddreeConver(string? host, int port)
@@ -35,30 +35,30 @@ public sealed class TcpSocket
     public bool ready() => m_connected;
 
     /// <summary>Begins to connect; <see cref="connectReady"/> tells how it ends.</summary>
+    /// <remarks>
+    /// The connect waits on the thread pool, so that the frame that asks for it pays neither for the system's connect nor for
+    /// the socket layer's first use of its tables, some tens of milliseconds the first time. The socket waits no more once it is
+    /// connected.
+    /// </remarks>
     public bool connect(string? host, int port) => Open(host, port, (socket, endPoint) =>
     {
-        _isConnecting = true;
-        try
-        {
-            socket.Connect(endPoint);
-        }
-        catch (SocketException error) when (error.SocketErrorCode is SocketError.WouldBlock or SocketError.ConnectionRefused)
-        {
-            // Some systems refuse a local connect at once. That is still the connect's outcome, not a failure to begin.
-            _isConnecting = error.SocketErrorCode == SocketError.WouldBlock;
-        }
+        socket.Blocking = true;
+        _connecting = Task.Run(() => socket.Connect(endPoint));
     });
 
     /// <summary>1 when connected, 0 while connecting, -1 when the connect failed.</summary>
     public int connectReady()
     {
-        if (m_socket != null && _isConnecting)
+        if (m_socket != null && _connecting is { } connecting)
         {
-            var hasFailed = m_socket.Poll(0, SelectMode.SelectError);
-            if (!hasFailed && !m_socket.Poll(0, SelectMode.SelectWrite))
+            if (!connecting.IsCompleted)
                 return 0;
-            _isConnecting = false;
-            m_connected = !hasFailed && m_socket.Connected;
+            _connecting = null;
+            // Refused, unreachable or closed: the cause is the connect's outcome, which the caller is told as -1.
+            _ = connecting.Exception;
+            m_connected = connecting.IsCompletedSuccessfully && m_socket.Connected;
+            if (m_connected)
+                m_socket.Blocking = false;
         }
         return m_connected ? 1 : -1;
     }
@@ -101,7 +101,10 @@ public sealed class TcpSocket
     public void close()
     {
         m_socket?.Dispose();
-        (m_socket, m_connected, _isConnecting) = (null, false, false);
+        (m_socket, m_connected) = (null, false);
+        // A connect that was still waiting ends with the socket, and is seen no more.
+        _connecting?.ContinueWith(static connect => _ = connect.Exception, TaskScheduler.Default);
+        _connecting = null;
     }
 
     public bool listen(string? host, int port) => Open(host, port, (socket, endPoint) =>

@@ -6,6 +6,9 @@ public sealed class AsyncWndFormCreator(string resName, IWndForm parent, WndForm
 {
     private const int FormAssetType = 4;
 
+    /// <summary>The frame in which a form was last built.</summary>
+    private static int s_lastBuilt = -1;
+
     /// <summary>The attempt is over, whether or not it built the form.</summary>
     public bool isReady { get; private set; }
 
@@ -67,8 +70,16 @@ public sealed class AsyncWndFormCreator(string resName, IWndForm parent, WndForm
                 failure = sourceError();
                 yield break;
             }
-            while (!load.IsDone || parent is WndForm { AwaitsTemplate: true })
+            var hasWaited = false;
+            for (; !load.IsDone || parent is WndForm { AwaitsTemplate: true }; hasWaited = true)
                 yield return Wait.NextFrame;
+            // A template that has just arrived took its frame to be read, and building a form takes a frame its scripts'
+            // opening and first layout: so that neither adds to the other, nor one form's to another's, each has a frame.
+            if (hasWaited)
+                yield return Wait.NextFrame;
+            while (s_lastBuilt == Clock.FrameCount)
+                yield return Wait.NextFrame;
+            s_lastBuilt = Clock.FrameCount;
 
             if (load.Error is { } error)
                 failure = error.Message;
