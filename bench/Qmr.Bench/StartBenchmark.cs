@@ -7,8 +7,9 @@ namespace Qmr.Bench;
 /// <summary>How long the packed client takes from the start of its process to its first frame, beside an empty window.</summary>
 public sealed class StartBenchmark : Benchmark
 {
-    // Each side of a round counts its quicker of two starts.
-    private const int Samples = 2;
+    // Each side of a round counts its quickest of three starts, as the other ratios do: with two, a machine busy with its
+    // neighbours' work (a load of 21 on 15 cores) spread the rounds' ratios of one run from 1.3 to 2.3.
+    private const int Samples = 3;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 

@@ -54,6 +54,8 @@ public static class DesktopPlayer
             while (!Application.IsQuitRequested)
             {
                 run.Frame();
+                // Once the first frame shows; later frames find it open.
+                sound.Open();
                 clock.WaitForNextFrame(Application.IsPaused ? FramesPerSecondWhileMinimized : Application.TargetFrameRate);
             }
             return ExitStatus.Code;

@@ -18,9 +18,10 @@ public sealed partial class GlDrawDevice
             _window.TakeContext();
             try
             {
-                // The first copy into the window costs the driver a compilation. Most often the picture fills the window.
-                var (width, height) = ((int)(_window.Size.X * _window.Density), (int)(_window.Size.Y * _window.Density));
-                using var picture = new GlTexture(_gl, width, height, null);
+                // The first copy into the window costs the driver a compilation. Most often the picture fills the window, so
+                // the picture of the render resolution is made here too, and the first frame finds it ready.
+                var (width, height) = ((int)MathF.Round(_window.Size.X * _window.Density), (int)MathF.Round(_window.Size.Y * _window.Density));
+                var picture = _screen = new GlTexture(_gl, width, height, null);
                 _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
                 _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.FrameBuffer);
                 _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);

@@ -9,7 +9,7 @@ public sealed class SoundDeviceTests
     [Theory]
     [InlineData("disk")]
     [InlineData("none such")]
-    public void A_sound_plays_to_its_end_with_a_device_and_without(string driver)
+    public void A_sound_plays_to_its_end_with_a_device_and_without_from_before_the_device_opened(string driver)
     {
         using var folder = new TemporaryFolder();
         var output = folder.PathOf("mix.raw");
@@ -21,7 +21,10 @@ public sealed class SoundDeviceTests
         {
             var source = new SceneObject("Source").Add<SoundSource>();
             source.PlayOneShot(run.AddLevelSound("level", 0.2), 0.5f);
+            // The player opens its device after the first frame: what began before waits for it, and none of it is lost.
+            run.Step(30);
             Assert.True(source.IsPlaying);
+            device.Open();
             run.StepUntil(() => !source.IsPlaying);
         }
         SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
