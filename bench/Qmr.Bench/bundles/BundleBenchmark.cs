@@ -47,8 +47,9 @@ public sealed class BundleBenchmark : Benchmark
         var hashed = string.Concat(bigUrls.Select(url => $"curl -sf --noproxy '*' '{url}' | {hashCommand} >/dev/null & jobs+=($!)\n"))
             + "for job in \"${jobs[@]}\"; do wait $job; done\n";
 
-        // The launch also writes every byte to the cache, and opens each bundle on the main thread once it is whole.
-        var verified = Measure.Ratio(() => FirstDownload(big).Seconds, () => Time(hashed), Target.AtMost(2.5), samples: 1);
+        // The launch also writes every byte to the cache, and opens each bundle on the main thread once it is whole. Writing
+        // waits on a disk that the machine's other work shares, so each side takes the best of two samples a round.
+        var verified = Measure.Ratio(() => FirstDownload(big).Seconds, () => Time(hashed), Target.AtMost(2.5), samples: 2);
         yield return Figure.Ratio(
             "fetch and verify the sample and 256 MB more in 7 bundles, through the launch", verified, "times",
             $"curl into {hash}, as many at once: {verified.UnderSeconds:0.00} s");

@@ -90,9 +90,10 @@ public sealed class DownloadCache
     /// <summary>The draft becomes the file at <paramref name="path"/> when it is whole and right, and is deleted otherwise.</summary>
     internal static async Task<BundleFile> DownloadAsync(BundleListing listing, Download download, string draftPath, string path)
     {
-        // Unbuffered, so that a full disk shows in a write and not in the close. No flush to the disk is needed:
-        // what a power cut damages is found by the next start's check.
+        // Unbuffered, so that a full disk shows in a write and not in the close. The flushes behind the writes are not for
+        // safety: what a power cut damages is found by the next start's check.
         var draft = PlayerFolder.CreateFile(draftPath, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete, bufferSize: 0);
+        var flush = new FlushBehind(draft);
         try
         {
             using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
@@ -100,7 +101,9 @@ public sealed class DownloadCache
             {
                 hash.AppendData(chunk);
                 draft.Write(chunk);
+                flush.Wrote(chunk.Length);
             });
+            await flush.FinishAsync();
             listing.Verify(draft.Length, BundleHash.FromDigest(hash.GetHashAndReset()));
             var file = new BundleFile(draft);
             File.Move(draftPath, path, overwrite: true);
@@ -108,6 +111,7 @@ public sealed class DownloadCache
         }
         catch
         {
+            await flush.SettleAsync();
             draft.Dispose();
             File.Delete(draftPath);
             throw;

@@ -104,6 +104,32 @@ public sealed class WebRequestTests : IDisposable
         Assert.Empty(Cached);
     }
 
+    [Theory]
+    [InlineData(SiteFault.None, "")]
+    [InlineData(SiteFault.Truncated, "cut short")]
+    [InlineData(SiteFault.Altered, "its hash is")]
+    public void A_bundle_that_goes_to_the_disk_while_it_downloads_is_stored_whole_or_not_at_all(SiteFault fault, string cause)
+    {
+        // Several times the megabytes that go to the disk at a time, so that one flush may still be under way when a bad one ends.
+        var noise = RandomNumberGenerator.GetBytes(13 << 20);
+        _game.Write("Assets/Resources_Bundle/Sound/noise.bytes", noise);
+        _game.Patch();
+        _game.Site.Spoil(Name, fault);
+
+        var request = Finish(BundleRequest());
+
+        if (fault == SiteFault.None)
+        {
+            Assert.Equal(noise, request.Result!.Load<TextAsset>("noise")!.Bytes);
+            Assert.Equal($"{_game.Manifest.HashOf(Name)}.pkb", Path.GetFileName(Cached.Single()));
+        }
+        else
+        {
+            Assert.Contains(cause, request.Error);
+            Assert.Empty(Cached);
+        }
+    }
+
     [Fact]
     public void A_cache_that_cannot_be_written_fails_the_request()
     {
