@@ -24,8 +24,11 @@ local ITEM_ICONS = 0
 function WndForm_Bag:OnOpen()
     self.contents = BagItems.Contents()
     self:BuildPages()
-    self:Fill()
     self:Choose(1)
+    -- The pages behind the first get their slots over the next frames, a page a frame: a player sees the first at once, and
+    -- opening the bag costs the frame one page.
+    self.building = function() self:BuildNextPage() end
+    UpdateBeat:Add(self.building)
 
     self.chronicle.onScroll:Add(function(index, item) self:FillChronicleLine(index, item.SceneObject) end)
     self.chronicle:Reset(BagItems.CHRONICLE_LENGTH)
@@ -34,17 +37,23 @@ function WndForm_Bag:OnOpen()
     self.gold:SetCurrency("ingot", BagItems.gold, true)
 end
 
+function WndForm_Bag:OnClose()
+    self:StopBuilding()
+end
+
 function WndForm_Bag:BuildPages()
     local book = self.pager.SceneObject
     book.Rectangle.SizeDelta = Vector2(PAGE_WIDTH * BagItems.PAGES, book.Rectangle.SizeDelta.y)
     self.slots = {}
+    self.sheets = {}
     for page = 1, BagItems.PAGES do
         local sheet = self.pagePattern:Copy(book)
         sheet.Name = "Page" .. page
         sheet.Rectangle.AnchoredPosition = Vector2(PAGE_WIDTH * (page - 1), 0)
         sheet.Active = true
-        for _ = 1, BagItems.SLOTS_PER_PAGE do self:AddSlot(sheet) end
+        self.sheets[page] = sheet
     end
+    self:FillPage(1)
 
     self.pager.maxPage = BagItems.PAGES - 1
     self.pager:SnapToPage(0, true)
@@ -70,6 +79,23 @@ local function show(slot, thing)
     -- A single thing shows no count.
     data.nCount = thing.count > 1 and thing.count or 0
     widget:SetSlotDataLua(data, thing.kind.quality, ITEM_ICONS)
+end
+
+---Gives a page its slots, showing what they hold.
+function WndForm_Bag:FillPage(page)
+    for _ = 1, BagItems.SLOTS_PER_PAGE do self:AddSlot(self.sheets[page]) end
+    for index = #self.slots - BagItems.SLOTS_PER_PAGE + 1, #self.slots do show(self.slots[index], self.contents[index]) end
+end
+
+function WndForm_Bag:BuildNextPage()
+    local page = #self.slots / BagItems.SLOTS_PER_PAGE + 1
+    if page <= BagItems.PAGES then self:FillPage(page) end
+    if page >= BagItems.PAGES then self:StopBuilding() end
+end
+
+function WndForm_Bag:StopBuilding()
+    if self.building then UpdateBeat:Remove(self.building) end
+    self.building = nil
 end
 
 function WndForm_Bag:Fill()
@@ -98,6 +124,8 @@ function WndForm_Bag:OnPageShown(page)
 end
 
 function WndForm_Bag:OnSort()
+    -- Whatever the sort moves, every page has its slots for it.
+    while self.building do self:BuildNextPage() end
     local chosen = self.contents[self.chosen]
     BagItems.Sort(self.contents)
     self:Fill()
