@@ -22,65 +22,16 @@ internal sealed class ScriptCallback(LuaFunction function, string owner)
         return method.IsGenericMethodDefinition ? method.MakeGenericMethod(answers ? [.. types, invoke.ReturnType] : types) : method;
     }
 
-    public void Act()
-    {
-        if (Begin() is not { } call)
-            return;
-        using (call)
-        {
-            call.Run();
-        }
-    }
+    // What the function answers is not read.
+    public void Act() => Answer<NoResult>();
 
-    public void Act<A>(A a)
-    {
-        if (Begin() is not { } call)
-            return;
-        using (call)
-        {
-            call.Push(a);
-            call.Run();
-        }
-    }
+    public void Act<A>(A a) => Answer<A, NoResult>(a);
 
-    public void Act<A, B>(A a, B b)
-    {
-        if (Begin() is not { } call)
-            return;
-        using (call)
-        {
-            call.Push(a);
-            call.Push(b);
-            call.Run();
-        }
-    }
+    public void Act<A, B>(A a, B b) => Answer<A, B, NoResult>(a, b);
 
-    public void Act<A, B, C>(A a, B b, C c)
-    {
-        if (Begin() is not { } call)
-            return;
-        using (call)
-        {
-            call.Push(a);
-            call.Push(b);
-            call.Push(c);
-            call.Run();
-        }
-    }
+    public void Act<A, B, C>(A a, B b, C c) => Answer<A, B, C, NoResult>(a, b, c);
 
-    public void Act<A, B, C, D>(A a, B b, C c, D d)
-    {
-        if (Begin() is not { } call)
-            return;
-        using (call)
-        {
-            call.Push(a);
-            call.Push(b);
-            call.Push(c);
-            call.Push(d);
-            call.Run();
-        }
-    }
+    public void Act<A, B, C, D>(A a, B b, C c, D d) => Answer<A, B, C, D, NoResult>(a, b, c, d);
 
     public R Answer<R>()
     {
